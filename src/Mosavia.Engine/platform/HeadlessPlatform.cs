@@ -60,7 +60,7 @@ public sealed class HeadlessPlatform : IPlatform
         _next.Wheel = 0f;
         _next.BackPressed = false;
         _next.PauseChanged = null;
-        Engine.Current.Step();
+        Host.Current.Step();
     }
 
     public void StepFrames(int count, float dt = 1f / 60f)

@@ -23,11 +23,11 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 
-    public Routine StartRoutine(IEnumerator steps) => Engine.Current.Routines.Start(this, steps);
+    public Routine StartRoutine(IEnumerator steps) => Host.Current.Routines.Start(this, steps);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => Engine.Current.Routines.StopAll(this);
+    public void StopAllRoutines() => Host.Current.Routines.StopAll(this);
 
     internal Component CloneShallow() => (Component)MemberwiseClone();
 }

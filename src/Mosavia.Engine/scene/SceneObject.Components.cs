@@ -9,7 +9,7 @@ public sealed partial class SceneObject
         component.Owner = this;
         _components.Add(component);
         if (component is IRequiresRect && GetComponent<UiRect>() == null) Attach(new UiRect());
-        if (ActiveInHierarchy) Engine.CurrentOrNull?.World.Wake(component);
+        if (ActiveInHierarchy) Host.CurrentOrNull?.World.Wake(component);
         return component;
     }
 
@@ -52,7 +52,7 @@ public sealed partial class SceneObject
         copy._localPosition = Position;
         copy._localRotation = Rotation;
         copy._localScale = LossyScale;
-        Engine.CurrentOrNull?.World.AddRoot(copy);
+        Host.CurrentOrNull?.World.AddRoot(copy);
         if (parent != null) copy.SetParent(parent, worldPositionStays);
         if (!worldPositionStays || parent == null)
         {
@@ -61,7 +61,7 @@ public sealed partial class SceneObject
             copy._localScale = _localScale;
             copy.MarkDirty();
         }
-        if (copy.ActiveInHierarchy) Engine.CurrentOrNull?.World.WakeTree(copy);
+        if (copy.ActiveInHierarchy) Host.CurrentOrNull?.World.WakeTree(copy);
         return copy;
     }
 

@@ -17,11 +17,11 @@ public sealed partial class SceneObject
         var worldScale = LossyScale;
 
         if (_parent != null) _parent._children.Remove(this);
-        else Engine.CurrentOrNull?.World.RemoveRoot(this);
+        else Host.CurrentOrNull?.World.RemoveRoot(this);
 
         _parent = parent;
         if (parent != null) parent._children.Add(this);
-        else Engine.CurrentOrNull?.World.AddRoot(this);
+        else Host.CurrentOrNull?.World.AddRoot(this);
 
         if (worldPositionStays)
         {
@@ -31,12 +31,12 @@ public sealed partial class SceneObject
             _localPosition = parent?.InverseTransformPoint(worldPos) ?? worldPos;
         }
         MarkDirty();
-        if (ActiveInHierarchy) Engine.CurrentOrNull?.World.WakeTree(this);
+        if (ActiveInHierarchy) Host.CurrentOrNull?.World.WakeTree(this);
     }
 
     public int SiblingIndex
     {
-        get => _parent?._children.IndexOf(this) ?? Engine.CurrentOrNull?.World.RootIndex(this) ?? 0;
+        get => _parent?._children.IndexOf(this) ?? Host.CurrentOrNull?.World.RootIndex(this) ?? 0;
         set => SetSiblingIndex(value);
     }
 
@@ -53,7 +53,7 @@ public sealed partial class SceneObject
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Destroys this object and its subtree at the end of the current frame step.</summary>
-    public void Destroy() => Engine.Current.World.Destroy(this);
+    public void Destroy() => Host.Current.World.Destroy(this);
 
     /// <summary>Survives later scene loads as a root object.</summary>
     public void KeepAlive()
@@ -65,7 +65,7 @@ public sealed partial class SceneObject
     internal void DetachForDestroy()
     {
         if (_parent != null) _parent._children.Remove(this);
-        else Engine.CurrentOrNull?.World.RemoveRoot(this);
+        else Host.CurrentOrNull?.World.RemoveRoot(this);
         _parent = null;
     }
 

@@ -27,7 +27,7 @@ public sealed partial class SceneObject
     {
         Name = name;
         if (parent != null) SetParent(parent, worldPositionStays: false);
-        else Engine.CurrentOrNull?.World.AddRoot(this);
+        else Host.CurrentOrNull?.World.AddRoot(this);
     }
 
     public SceneObject? Parent => _parent;
@@ -52,7 +52,7 @@ public sealed partial class SceneObject
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
-        if (active && ActiveInHierarchy) Engine.CurrentOrNull?.World.WakeTree(this);
+        if (active && ActiveInHierarchy) Host.CurrentOrNull?.World.WakeTree(this);
     }
 
     public SceneObject? Find(string name)

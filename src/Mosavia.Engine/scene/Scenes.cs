@@ -22,7 +22,7 @@ public sealed class Scenes
     {
         if (!_builders.TryGetValue(name, out var build)) throw new ArgumentException($"No scene named '{name}'.", nameof(name));
         _pending = null;
-        var world = Engine.Current.World;
+        var world = Host.Current.World;
         world.UnloadScene();
         Current = name;
         world.BeginBuild();

@@ -80,7 +80,7 @@ public sealed class World
             Tweens.Kill(obj);
             foreach (var c in obj.Components)
             {
-                Engine.Current.Routines.StopAll(c);
+                Host.Current.Routines.StopAll(c);
                 if (c.Awoken) c.OnDestroy();
             }
         }

@@ -5,7 +5,7 @@ namespace Mosavia.Engine;
 /// <summary>The tweens of the running engine, by what they animate.</summary>
 public static class Tweens
 {
-    private static TweenRunner Runner => Engine.Current.Tweens;
+    private static TweenRunner Runner => Host.Current.Tweens;
 
     public static Tween Move(SceneObject o, Vector2 world, float duration) =>
         Runner.Add(o, duration, () => V(o.Position), v => o.Position = P(v), V(world));
@@ -33,7 +33,7 @@ public static class Tweens
 
     public static Sequence Sequence(object? target = null) => Runner.Sequence(target);
 
-    public static int Kill(object target) => Engine.CurrentOrNull?.Tweens.Kill(target) ?? 0;
+    public static int Kill(object target) => Host.CurrentOrNull?.Tweens.Kill(target) ?? 0;
 
     public static void KillAll() => Runner.KillAll();
 

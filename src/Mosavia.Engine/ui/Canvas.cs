@@ -21,7 +21,7 @@ public sealed class Canvas : Component
 /// <summary>The main camera: maps screen pixels (origin top-left, y down) to world units and back.</summary>
 public static class Camera
 {
-    public static Vector2 ScreenSize => Engine.Current.Platform.ScreenSize;
+    public static Vector2 ScreenSize => Host.Current.Platform.ScreenSize;
 
     public static float ScaleFactor => ScreenSize.Y / Canvas.ReferenceHeight;
 

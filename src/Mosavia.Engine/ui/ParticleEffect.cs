@@ -56,7 +56,7 @@ public sealed class ParticleEffect : Component
 
     protected internal override void Update()
     {
-        float dt = Engine.DeltaTime;
+        float dt = Host.DeltaTime;
         int w = 0;
         for (int i = 0; i < Alive; i++)
         {

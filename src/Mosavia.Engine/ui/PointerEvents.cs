@@ -10,7 +10,7 @@ namespace Mosavia.Engine;
 public sealed class PointerEvents
 {
     public const float DragThresholdPixels = 6f;
-    private readonly Engine _engine;
+    private readonly Host _engine;
     private readonly PointerEvent _event = new();
     private SceneObject? _pressed;
     private object? _dragTarget;
@@ -18,7 +18,7 @@ public sealed class PointerEvents
     private bool _dragging;
     private Vector2 _last;
 
-    internal PointerEvents(Engine engine) => _engine = engine;
+    internal PointerEvents(Host engine) => _engine = engine;
 
     public bool IsDragging => _dragging;
     public SceneObject? Pressed => _pressed;

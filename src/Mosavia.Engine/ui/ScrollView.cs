@@ -62,7 +62,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     protected internal override void Update()
     {
-        float dt = Engine.DeltaTime;
+        float dt = Host.DeltaTime;
         if (Content == null || Viewport == null || dt <= 0f) return;
         var pos = Content.LocalPosition;
         if (!_dragging)

@@ -41,7 +41,7 @@ public static partial class Globals
 
     static Globals() => ResetForNewProcess();
 
-    private static IPlatform Platform => Mosavia.Engine.Engine.Current.Platform;
+    private static IPlatform Platform => Mosavia.Engine.Host.Current.Platform;
 
     /// <summary>Puts every static back to the value a fresh process starts with.</summary>
     [MemberNotNull(nameof(iGameMode), nameof(data), nameof(_sGlobalKey), nameof(_sb))]

@@ -4,11 +4,11 @@ namespace Mosavia.Engine;
 /// The running game: one platform, one scene tree and the services that step with it.
 /// A frame: input → pointer notifications → Update in tree order → tweens → routines → draw.
 /// </summary>
-public sealed class Engine
+public sealed class Host
 {
-    private static Engine? _current;
+    private static Host? _current;
 
-    public Engine(IPlatform platform)
+    public Host(IPlatform platform)
     {
         Platform = platform;
         World = new World();
@@ -19,8 +19,8 @@ public sealed class Engine
         _current = this;
     }
 
-    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running.");
-    public static Engine? CurrentOrNull => _current;
+    public static Host Current => _current ?? throw new InvalidOperationException("No engine is running.");
+    public static Host? CurrentOrNull => _current;
 
     public IPlatform Platform { get; }
     public World World { get; }

@@ -1,0 +1,7 @@
+namespace Mosavia.Scenes;
+
+public static class SceneNames
+{
+    public const string MainMenu = "MainMenu";
+    public const string Game = "Game";
+}
