@@ -66,18 +66,19 @@ mosavia_apt_install() {
     rm -f "$log"
 }
 
-# mosavia_setup play|test
-# play: the virtual screen is needed only when there is no display; xdotool is optional.
+# mosavia_setup play [WINDOW] | mosavia_setup test
+# play: the virtual screen is needed only when there is no display and the run opens a
+# window (WINDOW is 1, the default); xdotool is optional.
 # test: the virtual screen and xdotool are always needed.
 mosavia_setup() {
-    local role="$1" want=() need=() missing=() p
+    local role="$1" window="${2:-1}" want=() need=() missing=() p
     mosavia_need_dotnet || return 1
 
     want=("${MOSAVIA_PKG_SCREEN[@]}" "${MOSAVIA_PKG_DRIVE[@]}" "${MOSAVIA_PKG_FONT[@]}" "${MOSAVIA_PKG_RUNTIME[@]}" "${MOSAVIA_PKG_XEXT[@]}")
     need=("${MOSAVIA_PKG_RUNTIME[@]}")
     if [ "$role" = test ]; then
         need+=("${MOSAVIA_PKG_SCREEN[@]}" "${MOSAVIA_PKG_DRIVE[@]}")
-    elif [ -z "${DISPLAY:-}" ]; then
+    elif [ -z "${DISPLAY:-}" ] && [ "$window" = 1 ]; then
         need+=("${MOSAVIA_PKG_SCREEN[@]}")
     fi
 
@@ -97,12 +98,17 @@ mosavia_setup() {
     for p in "${missing[@]}"; do
         if printf '%s\n' "${need[@]}" | grep -qxF -- "$p"; then blocking+=("$p"); else optional+=("$p"); fi
     done
+    local others=()
     for p in "${optional[@]}"; do
-        case "$p" in
-            fonts-dejavu-core) mosavia_say "Warning: fonts-dejavu-core is missing; texts use raylib's built-in font (no Cyrillic). Install it: sudo apt-get install fonts-dejavu-core" ;;
-            *) mosavia_say "Note: $p is not installed (not needed for this run). Install it: sudo apt-get install $p" ;;
-        esac
+        if [ "$p" = fonts-dejavu-core ]; then
+            mosavia_say "Warning: fonts-dejavu-core is missing, so texts use raylib's built-in font (no Cyrillic). Install it: sudo apt-get install fonts-dejavu-core"
+        else
+            others+=("$p")
+        fi
     done
+    if [ "${#others[@]}" -gt 0 ]; then
+        mosavia_say "Note: not installed, not needed for this run: ${others[*]} (sudo apt-get install ${others[*]})"
+    fi
     if [ "${#blocking[@]}" -gt 0 ]; then
         mosavia_say "Missing Debian packages: ${blocking[*]}"
         mosavia_say "Install them: sudo apt-get install ${blocking[*]}"
@@ -111,9 +117,16 @@ mosavia_setup() {
 }
 
 # Builds the game in Release. An incremental build is quick when nothing changed.
+# Its output is shown only when it fails.
 mosavia_build_game() {
-    if ! dotnet build "$MOSAVIA_ROOT/src/Mosavia" -c Release -nologo -v q; then
+    local log
+    log="$(mktemp)"
+    [ -x "$MOSAVIA_ROOT/src/Mosavia/bin/Release/net10.0/Mosavia" ] || mosavia_say "Building MOSAVIA (the first build also fetches its NuGet packages)..."
+    if ! dotnet build "$MOSAVIA_ROOT/src/Mosavia" -c Release -nologo -v q >"$log" 2>&1; then
+        cat "$log" >&2
+        rm -f "$log"
         mosavia_say "The build failed (see above)."
         return 1
     fi
+    rm -f "$log"
 }
