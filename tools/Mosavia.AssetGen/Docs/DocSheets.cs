@@ -1,0 +1,6 @@
+namespace Mosavia.AssetGen.Docs;
+
+public static class DocSheets
+{
+    public static void WriteAll(string assets, string docs) { }
+}

@@ -1,0 +1,70 @@
+using Mosavia.AssetGen.Core;
+using SkiaSharp;
+
+namespace Mosavia.AssetGen.Pictures;
+
+/// <summary>Escape-time fractals with smooth colouring and 3 × 3 supersampling. Views are chosen with little
+/// interior, and the interior is shaded by its orbit, so no piece is a flat black square.</summary>
+public sealed class Fractals : IPictureTheme
+{
+    public string Name => "Fractals";
+
+    private sealed record View(bool Julia, double Cx, double Cy, double Width, double Jr, double Ji, int MaxIter, float Cycle, float Phase, (float, float, float) A, (float, float, float) B, (float, float, float) C, (float, float, float) D);
+
+    private static readonly View[] Views =
+    [
+        new(false, -0.7453, 0.1127, 0.0105, 0, 0, 600, 0.035f, 0.0f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 1f, 1f), (0.0f, 0.10f, 0.20f)),
+        new(true, 0, 0, 3.2, -0.8, 0.156, 400, 0.05f, 0.3f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 0.7f, 0.4f), (0.0f, 0.15f, 0.20f)),
+        new(false, 0.2829, 0.0106, 0.026, 0, 0, 700, 0.03f, 0.6f, (0.8f, 0.5f, 0.4f), (0.2f, 0.4f, 0.2f), (2f, 1f, 1f), (0.0f, 0.25f, 0.25f)),
+        new(true, 0, 0, 2.9, 0.285, 0.0125, 500, 0.045f, 0.1f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 1f, 0.5f), (0.8f, 0.9f, 0.3f)),
+        new(false, -1.7687, 0.0017, 0.045, 0, 0, 500, 0.04f, 0.5f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 1f, 1f), (0.3f, 0.2f, 0.2f)),
+    ];
+
+    public void Paint(SKBitmap bmp, int variant, Rng rng)
+    {
+        var v = Views[variant % Views.Length];
+        int w = bmp.Width, h = bmp.Height;
+        double scale = v.Width / w;
+        const int ss = 3;
+        Raster.Fill(bmp, (x, y) =>
+        {
+            float r = 0, g = 0, b = 0;
+            for (int sy = 0; sy < ss; sy++)
+                for (int sx = 0; sx < ss; sx++)
+                {
+                    double px = v.Cx + (x + (sx + 0.5) / ss - w / 2.0) * scale;
+                    double py = v.Cy + (y + (sy + 0.5) / ss - h / 2.0) * scale;
+                    var c = Sample(v, px, py);
+                    r += c.Red; g += c.Green; b += c.Blue;
+                }
+            const float n = ss * ss;
+            return new SKColor(Col.ClampByte(r / n), Col.ClampByte(g / n), Col.ClampByte(b / n));
+        });
+    }
+
+    private static SKColor Sample(View v, double px, double py)
+    {
+        double zr = v.Julia ? px : 0, zi = v.Julia ? py : 0;
+        double cr = v.Julia ? v.Jr : px, ci = v.Julia ? v.Ji : py;
+        double trap = double.MaxValue;
+        int i = 0;
+        for (; i < v.MaxIter; i++)
+        {
+            double zr2 = zr * zr, zi2 = zi * zi;
+            if (zr2 + zi2 > 256) break;
+            zi = 2 * zr * zi + ci;
+            zr = zr2 - zi2 + cr;
+            trap = Math.Min(trap, Math.Abs(zr * zi));
+        }
+        if (i == v.MaxIter)
+        {
+            // Inside: colour by how close the orbit came to the axes.
+            float t = (float)Math.Clamp(-Math.Log10(trap + 1e-9) / 6.0, 0, 1);
+            return Col.Scale(Col.Cosine(t + v.Phase, v.A, v.B, v.C, v.D), 0.35f + 0.3f * t);
+        }
+        double mod = Math.Sqrt(zr * zr + zi * zi);
+        double smooth = i + 1 - Math.Log(Math.Log(mod)) / Math.Log(2);
+        float tt = (float)(Math.Sqrt(smooth) * v.Cycle * 6) + v.Phase;
+        return Col.Cosine(tt, v.A, v.B, v.C, v.D);
+    }
+}

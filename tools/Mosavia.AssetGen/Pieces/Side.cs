@@ -1,0 +1,8 @@
+namespace Mosavia.AssetGen.Pieces;
+
+public enum Side
+{
+    Flat,
+    Tab,
+    Blank,
+}
