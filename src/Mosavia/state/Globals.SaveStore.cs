@@ -92,7 +92,7 @@ public static partial class Globals
         try
         {
             var kept = folder.MoveAside(SaveFileName, FreeBadName(folder));
-            Platform.Log.Warn($"Save file {path} could not be read ({reason}); kept as {kept}, playing on with a new record.");
+            Platform.Log.Warn($"Save file {path} could not be read ({reason}); kept as {kept}; playing on without it.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
