@@ -12,6 +12,7 @@ namespace Mosavia.EndToEnd;
 /// game.WaitForWindow();
 /// game.Drag(200, 600, 640, 300);          // press, move in steps, release
 /// game.Key("Escape");
+/// PngImage now = game.Screenshot(Path.Combine(game.ScratchDir, "after-drag.png"));
 /// string save = game.ReadDataFile("save.gd");
 /// </code>
 /// Each pointer step is followed by <see cref="StepDelay"/> so the game draws a frame
@@ -178,6 +179,17 @@ public sealed class GameProcess : IDisposable
     {
         XDoTool.Must("windowfocus", Window(), "key", keysym);
         Thread.Sleep(StepDelay);
+    }
+
+    /// <summary>What the window shows now, read from the X server.</summary>
+    public PngImage Capture() => WindowCapture.Capture(long.Parse(Window(), CultureInfo.InvariantCulture));
+
+    /// <summary>Saves what the window shows now as a PNG at <paramref name="path"/> and returns it.</summary>
+    public PngImage Screenshot(string path)
+    {
+        var image = Capture();
+        PngWriter.Write(image, path);
+        return image;
     }
 
     public string DataFile(string name) => Path.Combine(DataDir, name);

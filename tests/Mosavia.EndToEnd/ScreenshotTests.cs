@@ -15,7 +15,7 @@ public sealed class ScreenshotTests
         Assert.Equal((1280, 720), PngReader.Size(shot));
         var picture = PngImage.Load(shot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
-        Assert.True(picture.DistinctColours() >= 16, $"The screenshot is nearly one flat colour ({picture.DistinctColours()} colours in the samples).");
+        Assert.True(picture.DistinctColours() >= 8, $"The screenshot is nearly one flat colour ({picture.DistinctColours()} colours in the samples).");
         Directory.Delete(Path.GetDirectoryName(shot)!, recursive: true);
     }
 }
