@@ -105,7 +105,7 @@ public static partial class Globals
     {
         var name = $"{SaveFileName}.bad-{DateTime.Now:yyyyMMdd-HHmmss}";
         var candidate = name;
-        for (int i = 2; folder.Exists(candidate); i++) candidate = $"{name}-{i}";
+        for (int i = 2; Path.Exists(folder.PathOf(candidate)); i++) candidate = $"{name}-{i}";
         return candidate;
     }
 }
