@@ -1,0 +1,10 @@
+namespace Mosavia.Content;
+
+public enum AssetKind
+{
+    Picture,
+    Thumbnail,
+    PieceSprite,
+    Ui,
+    Sound,
+}
