@@ -1,0 +1,59 @@
+using System.Globalization;
+using Mosavia.Engine;
+using Mosavia.State;
+
+namespace Mosavia.Play;
+
+/// <summary>The countdown of timed pictures, the per-frame step, pause and the back key.</summary>
+public sealed partial class MainClass
+{
+    /// <summary>"mm : ss" of a number of seconds, minutes with a leading 0 below ten minutes.</summary>
+    public static string ClockText(float seconds)
+    {
+        int s = (int)seconds;
+        int m = s / 60, r = s % 60;
+        var inv = CultureInfo.InvariantCulture;
+        return (s < 600 ? "0" : "") + m.ToString(inv) + " : " + (r < 10 ? "0" : "") + r.ToString(inv);
+    }
+
+    public void SetTime()
+    {
+        if (!_goTime.ActiveSelf) return;
+        _tmproTime.Text = ClockText(_fTime);
+    }
+
+    public void UpdateTime()
+    {
+        if (_goOnboarding.ActiveSelf || (_wsScript?.isActive() ?? false) || (_fsScript?.isActive() ?? false) ||
+            (_pwScript?.IsActive() ?? false) || !_goTime.ActiveSelf) return;
+        if (_fTime < 0f) return;
+        _fTime -= Host.DeltaTime;
+        _tmproTime.Text = ClockText(_fTime);
+        if ((int)_fTime <= 0 && !_timeUp)
+        {
+            // Without a fail window yet, the clock stops itself once, as the shown window would stop it.
+            _timeUp = _fsScript == null;
+            GameTrace.Write("fail", ("reason", "time"));
+            _fsScript?.ShowScreen();
+        }
+    }
+
+    private bool _timeUp;
+
+    protected override void Update()
+    {
+        UpdateTime();
+        updateScroll();
+        _sbScroll.Size = 0f;
+        if (Host.Current.Platform.Input.BackPressed && !(_pwScript?.IsActive() ?? false) && !_goOnboarding.ActiveSelf)
+            ShowPause();
+    }
+
+    protected override void OnApplicationPause(bool paused) => ShowPause();
+
+    public void ShowPause()
+    {
+        GameTrace.Write("pause");
+        _pwScript?.ShowWindow();
+    }
+}
