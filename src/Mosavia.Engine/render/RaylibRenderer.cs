@@ -74,7 +74,8 @@ internal sealed class RaylibRenderer : IRenderer
         var rect = image.Rect.LocalRect;
         var m = image.Owner.LocalToWorld * _view;
         var tint = c with { A = c.A * alpha };
-        if (image.Sprite is { } s) QuadDrawer.Draw(s.Texture.Handle, rect, m, MaskShader.SpriteUv(s), tint);
+        if (image.Sprite is { } s && image.SliceBorder != Vector4.Zero) SlicedDrawer.Draw(s, image.SliceBorder, image.SliceScale, rect, m, tint);
+        else if (image.Sprite is { } s2) QuadDrawer.Draw(s2.Texture.Handle, rect, m, MaskShader.SpriteUv(s2), tint);
         else QuadDrawer.Draw(Rlgl.GetTextureIdDefault(), rect, m, new Vector4(0, 0, 1, 1), tint);
     }
 

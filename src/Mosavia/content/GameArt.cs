@@ -40,7 +40,7 @@ public sealed class GameArt
         try { t = _platform.LoadTexture(path); }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            throw new InvalidDataException($"{path}: {e.Message}", e);
+            throw new AssetException(path, e.Message);
         }
         _textures[relative] = t;
         return t;
@@ -64,7 +64,7 @@ public sealed class GameArt
         try { c = _platform.Audio.LoadClip(path); }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            throw new InvalidDataException($"{path}: {e.Message}", e);
+            throw new AssetException(path, e.Message);
         }
         _clips[relative] = c;
         return c;
