@@ -81,16 +81,20 @@ public sealed class AbstractArt : IPictureTheme
 
     private static void Marble(SKBitmap bmp, Noise n, SKColor[] pal)
     {
-        // Domain warping twice over gives the folded look of marbled paper.
+        // Domain warping gives the folded look of marbled paper; a ping-pong ramp keeps the veins smooth.
         Raster.Fill(bmp, (x, y) =>
         {
-            float px = x / 140f, py = y / 140f;
-            float qx = n.Fbm(px, py, 5), qy = n.Fbm(px + 5.2f, py + 1.3f, 5);
-            float rx = n.Fbm(px + 3 * qx + 1.7f, py + 3 * qy + 9.2f, 5), ry = n.Fbm(px + 3 * qx + 8.3f, py + 3 * qy + 2.8f, 5);
-            float v = n.Fbm(px + 3 * rx, py + 3 * ry, 5);
-            float t = (v * 1.6f + 1) * 0.5f;
-            var c = Col.Ramp(pal, (t * 2.2f) % 1);
-            return Col.Scale(c, 0.8f + 0.4f * MathF.Abs(rx));
+            float px = x / 260f, py = y / 260f;
+            float qx = n.Fbm(px, py, 4), qy = n.Fbm(px + 5.2f, py + 1.3f, 4);
+            float rx = n.Fbm(px + 2.2f * qx + 1.7f, py + 2.2f * qy + 9.2f, 4), ry = n.Fbm(px + 2.2f * qx + 8.3f, py + 2.2f * qy + 2.8f, 4);
+            float v = n.Fbm(px + 2.5f * rx, py + 2.5f * ry, 5);
+            float t = (v * 1.4f + 1) * 1.5f;
+            float ping = t - 2 * MathF.Floor(t / 2);
+            if (ping > 1) ping = 2 - ping;
+            var c = Col.Ramp(pal, ping);
+            float vein = MathF.Exp(-MathF.Abs(rx * 14) );
+            c = Col.Lerp(c, new SKColor(250, 246, 236), vein * 0.6f);
+            return Col.Scale(c, 0.85f + 0.3f * MathF.Abs(qy));
         });
     }
 

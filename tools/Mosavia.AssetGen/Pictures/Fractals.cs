@@ -14,10 +14,10 @@ public sealed class Fractals : IPictureTheme
     private static readonly View[] Views =
     [
         new(false, -0.7453, 0.1127, 0.0105, 0, 0, 600, 0.035f, 0.0f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 1f, 1f), (0.0f, 0.10f, 0.20f)),
-        new(true, 0, 0, 3.2, -0.8, 0.156, 400, 0.05f, 0.3f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 0.7f, 0.4f), (0.0f, 0.15f, 0.20f)),
-        new(false, 0.2829, 0.0106, 0.026, 0, 0, 700, 0.03f, 0.6f, (0.8f, 0.5f, 0.4f), (0.2f, 0.4f, 0.2f), (2f, 1f, 1f), (0.0f, 0.25f, 0.25f)),
-        new(true, 0, 0, 2.9, 0.285, 0.0125, 500, 0.045f, 0.1f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 1f, 0.5f), (0.8f, 0.9f, 0.3f)),
-        new(false, -1.7687, 0.0017, 0.045, 0, 0, 500, 0.04f, 0.5f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 1f, 1f), (0.3f, 0.2f, 0.2f)),
+        new(true, 0, 0, 2.0, -0.8, 0.156, 500, 0.05f, 0.3f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 0.7f, 0.4f), (0.0f, 0.15f, 0.20f)),
+        new(false, -0.761574, -0.0847596, 0.0016, 0, 0, 1200, 0.03f, 0.6f, (0.8f, 0.5f, 0.4f), (0.2f, 0.4f, 0.2f), (2f, 1f, 1f), (0.0f, 0.25f, 0.25f)),
+        new(true, 0, 0, 1.7, 0.285, 0.0125, 600, 0.045f, 0.1f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 1f, 0.5f), (0.8f, 0.9f, 0.3f)),
+        new(true, 0.05, 0.1, 1.25, -0.7269, 0.1889, 800, 0.04f, 0.5f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 1f, 1f), (0.3f, 0.2f, 0.2f)),
     ];
 
     public void Paint(SKBitmap bmp, int variant, Rng rng)
@@ -65,6 +65,8 @@ public sealed class Fractals : IPictureTheme
         double mod = Math.Sqrt(zr * zr + zi * zi);
         double smooth = i + 1 - Math.Log(Math.Log(mod)) / Math.Log(2);
         float tt = (float)(Math.Sqrt(smooth) * v.Cycle * 6) + v.Phase;
-        return Col.Cosine(tt, v.A, v.B, v.C, v.D);
+        // Soft contour bands keep the wide escape regions from reading as one flat colour.
+        float band = 0.82f + 0.18f * MathF.Cos((float)(Math.Log(smooth + 1) * 9));
+        return Col.Scale(Col.Cosine(tt, v.A, v.B, v.C, v.D), band);
     }
 }

@@ -63,7 +63,9 @@ public sealed class NightSkies : IPictureTheme
         {
             float top = hills[Math.Clamp(x, 0, 600)];
             float tex = noise.Fbm(x / 12f, y / 12f, 4);
-            var c = Col.Hsv(hue - 20, 0.5f, 0.1f + 0.06f * tex + (y - top) / 2500f);
+            // Moonlit fields: soft rows of hedges and meadows so the foreground is not one dark mass.
+            float rowsTex = MathF.Sin((y - top) / 7f + noise.Perlin(x / 60f, y / 30f) * 4) * 0.5f + 0.5f;
+            var c = Col.Hsv(hue - 40 + 40 * tex, 0.45f, 0.13f + 0.07f * tex + 0.06f * rowsTex + (y - top) / 1800f);
             // Rim light where the sky meets the hill.
             c = Col.Add(c, MathF.Max(0, 14 - (y - top)) * 3);
             return c;
@@ -82,11 +84,11 @@ public sealed class NightSkies : IPictureTheme
             return y < hills[x] ? Sky(x, y) : Land(x, y);
         });
         using var canvas = new SKCanvas(bmp);
-        Stars(canvas, rng, hills, moon ? (moonX, moonY, moonR) : (-999, -999, 0));
+        Stars(canvas, rng, hills, moon ? (moonX, moonY, moonR) : (-999, -999, 0), waterY);
         Village(canvas, rng, hills, waterY);
     }
 
-    private static void Stars(SKCanvas c, Rng rng, float[] hills, (float X, float Y, float R) moon)
+    private static void Stars(SKCanvas c, Rng rng, float[] hills, (float X, float Y, float R) moon, float lakeY)
     {
         for (int i = 0; i < 900; i++)
         {
@@ -97,6 +99,11 @@ public sealed class NightSkies : IPictureTheme
             var col = Col.Lerp(new SKColor(255, 220, 190), new SKColor(190, 210, 255), rng.Range(0, 1));
             using var dot = Paints.Fill(Col.WithAlpha(col, 0.4f + 0.6f * m));
             c.DrawCircle(x, y, 0.5f + m * 1.6f, dot);
+            if (lakeY < 1000 && 2 * lakeY - y < 450)
+            {
+                using var mirrored = Paints.Fill(Col.WithAlpha(col, 0.25f + 0.35f * m));
+                c.DrawCircle(x, 2 * lakeY - y, 0.5f + m * 1.2f, mirrored);
+            }
             if (m > 0.75f)
             {
                 using var glow = Paints.Blurred(Col.WithAlpha(col, 0.5f), 3);

@@ -54,15 +54,15 @@ public sealed class UnderTheSea : IPictureTheme
         int corals = rng.Int(4, 8);
         for (int i = 0; i < corals; i++) Coral(canvas, rng, rng.Range(20, 580), floorY + rng.Range(15, 70), rng.Range(40, 90));
         for (int i = 0; i < 6; i++) Starfish(canvas, rng, rng.Range(10, 590), rng.Range(floorY + 30, 445), rng.Range(8, 16));
-        int schools = rng.Int(1, 3);
+        int schools = rng.Int(3, 6);
         for (int s = 0; s < schools; s++)
         {
             float cx = rng.Range(80, 520), cy = rng.Range(60, 250), dir = rng.Chance(0.5) ? 1 : -1;
             var col = Col.Hsv(rng.Range(0, 360), 0.6f, 0.95f);
-            for (int i = 0; i < 24; i++)
-                Fish(canvas, rng, cx + rng.Range(-110, 110), cy + rng.Range(-45, 45), rng.Range(8, 13), dir, col, false);
+            for (int i = 0; i < 30; i++)
+                Fish(canvas, rng, cx + rng.Range(-120, 120), cy + rng.Range(-50, 50), rng.Range(8, 15), dir, Col.Add(col, rng.Range(-25, 25)), false);
         }
-        int big = rng.Int(2, 5);
+        int big = rng.Int(4, 8);
         for (int i = 0; i < big; i++)
             Fish(canvas, rng, rng.Range(40, 560), rng.Range(60, floorY), rng.Range(24, 44), rng.Chance(0.5) ? 1 : -1, Col.Hsv(rng.Range(0, 360), 0.85f, 1), true);
         if (variant % 3 == 1)
