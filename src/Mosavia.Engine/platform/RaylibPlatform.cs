@@ -13,7 +13,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     private InputSnapshot _input;
     private double _time;
     private float _delta;
-    private bool _focused = true;
+    private bool? _focused;
     private bool _quit;
 
     public RaylibPlatform(WindowOptions options, Log log)
@@ -101,7 +101,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         };
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        if (focused != _focused) _input.PauseChanged = !focused;
+        // The first reading only records the state: a window that opens without focus is not a pause.
+        if (_focused is bool was && focused != was) _input.PauseChanged = !focused;
         _focused = focused;
     }
 

@@ -14,9 +14,9 @@ public static class GameBoardBuilder
     public static SceneObject Build(MainClass main, SceneObject canvas, GameLayout layout, GameArt art)
     {
         var onScreen = new Vector2(GameLayout.BoardWidth, GameLayout.BoardHeight) * GameLayout.BoardScale;
-        var deco = UiFactory.Image("BoardFrame", canvas, layout.BoardCentre, onScreen + new Vector2(52f), art.Sprite(AssetCatalog.Ui("board_frame")));
+        var deco = UiFactory.Image("BoardFrame", canvas, layout.BoardCentre, onScreen + new Vector2(20f), art.Sprite(AssetCatalog.Ui("board_frame")));
         deco.SliceBorder = new Vector4(56);
-        deco.SliceScale = 0.5f;
+        deco.SliceScale = 0.25f;
         deco.RaycastTarget = false;
 
         var frame = UiFactory.Image("Picture", canvas, layout.BoardCentre, new Vector2(GameLayout.BoardWidth, GameLayout.BoardHeight), null, GameScene.Felt);

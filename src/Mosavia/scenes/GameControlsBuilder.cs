@@ -55,11 +55,11 @@ public static class GameControlsBuilder
 
     private static TextLabel HintCounter(SceneObject hint, GameArt art)
     {
-        var badge = UiFactory.Image("HintCount", hint, new Vector2(40f, 40f), new Vector2(48f), art.Sprite(AssetCatalog.Ui("panel")), Color.FromRgb(0xc0392b));
+        var badge = UiFactory.Image("HintCount", hint, new Vector2(42f, 42f), new Vector2(52f), art.Sprite(AssetCatalog.Ui("panel")), Color.FromRgb(0xe0524a));
         badge.SliceBorder = new Vector4(48);
-        badge.SliceScale = 0.5f;
+        badge.SliceScale = 0.16f;
         badge.RaycastTarget = false;
-        var label = UiFactory.Label("Count", badge.Owner, Vector2.Zero, new Vector2(44f, 40f), "4", 28f, Color.White);
+        var label = UiFactory.Label("Count", badge.Owner, Vector2.Zero, new Vector2(40f, 40f), "4", 30f, Color.White);
         label.Bold = true;
         return label;
     }
