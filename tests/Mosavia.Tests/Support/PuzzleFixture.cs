@@ -75,8 +75,68 @@ public sealed class PuzzleFixture : IDisposable
 
     public int Grid(int cell) => Globals.iGameTiles![cell % Globals.iTileX, cell / Globals.iTileX];
 
+    // Recording windows; UseWindows puts them in place of the scene's (still missing) ones.
+    public ScreenWindowFake Win { get; } = new();
+    public ScreenWindowFake Fail { get; } = new();
+    public PauseWindowFake Pause { get; } = new();
+
+    public PuzzleFixture UseWindows()
+    {
+        Main._wsScript = Win;
+        Main._fsScript = Fail;
+        Main._pwScript = Pause;
+        return this;
+    }
+
+    /// <summary>A beforeLoad hook that stores a layout (and optionally a hint count) for a picture and cut in the save file.</summary>
+    public static Action SavedBoard(int picture, int cut, string? layout, int? hints = null) => () =>
+    {
+        Globals.LoadData();
+        Globals.updateSaves();
+        int slot = Globals.SaveSlot(picture, cut == 48);
+        Globals.data.sSavePuzzle![slot] = layout;
+        if (hints is int h) Globals.data.iHintCount![slot] = h;
+        Globals.SaveData();
+    };
+
+    /// <summary>A layout string of <paramref name="cells"/> cells with "2" at every locked cell.</summary>
+    public static string Layout(int cells, IEnumerable<int> locked)
+    {
+        var chars = Enumerable.Repeat('0', cells).ToArray();
+        foreach (int i in locked) chars[i] = '2';
+        return new string(chars);
+    }
+
+    /// <summary>Every cell locked except <paramref name="free"/>.</summary>
+    public static string LayoutAllBut(int cells, params int[] free) => Layout(cells, Enumerable.Range(0, cells).Except(free));
+
+    /// <summary>A press and release on the piece's centre.</summary>
+    public void Tap(Tile tile) => Platform.Tap(tile.Owner.Position);
+
+    /// <summary>Angle of a piece about the viewer's axis, whole degrees in [0, 360).</summary>
+    public static int Angle(Tile tile) => (int)tile.Owner.Rotation.EulerZ;
+
+    /// <summary>Holds the pointer down on an object (an arrow) from the next frame on.</summary>
+    public void Press(SceneObject o)
+    {
+        Platform.PointerDown(Camera.WorldToScreen(o.Position));
+        Platform.StepFrame();
+    }
+
+    public void Release()
+    {
+        Platform.PointerUp();
+        Platform.StepFrame();
+    }
+
+    public bool InTray(Tile tile) => tile.Owner.Parent == Strip;
+
+    public bool OnBoard(Tile tile) => tile.Owner.Parent == Board;
+
     public void Dispose()
     {
+        // Unloading runs OnDestroy, so the next puzzle's controller takes MainClass.instance.
+        if (Host.CurrentOrNull == Host) Host.World.UnloadScene();
         GameTrace.Close();
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
     }
