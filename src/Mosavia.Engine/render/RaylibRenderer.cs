@@ -47,6 +47,7 @@ internal sealed class RaylibRenderer : IRenderer
         var mask = o.GetComponent<Mask>();
         bool clip = o.GetComponent<RectClip>() != null && PushScissor(o.Require<UiRect>());
         bool masking = false;
+        if (image is { Enabled: true, Sprite: not null } && image.ShadowOffset != Vector2.Zero) DrawShadow(image, alpha);
         if (mask is { Enabled: true } && image?.Sprite != null && !masked && _mask.IsValid)
         {
             if (mask.ShowMaskGraphic) DrawImage(image, alpha);
@@ -77,6 +78,13 @@ internal sealed class RaylibRenderer : IRenderer
         if (image.Sprite is { } s && image.SliceBorder != Vector4.Zero) SlicedDrawer.Draw(s, image.SliceBorder, image.SliceScale, rect, m, tint);
         else if (image.Sprite is { } s2) QuadDrawer.Draw(s2.Texture.Handle, rect, m, MaskShader.SpriteUv(s2), tint);
         else QuadDrawer.Draw(Rlgl.GetTextureIdDefault(), rect, m, new Vector4(0, 0, 1, 1), tint);
+    }
+
+    private void DrawShadow(Image image, float alpha)
+    {
+        var s = image.Sprite!;
+        var m = image.Owner.LocalToWorld * Matrix3x2.CreateTranslation(image.ShadowOffset) * _view;
+        QuadDrawer.Draw(s.Texture.Handle, image.Rect.LocalRect, m, MaskShader.SpriteUv(s), new Color(0f, 0f, 0f, 0.35f * alpha));
     }
 
     private unsafe void DrawText(TextLabel label, float alpha)

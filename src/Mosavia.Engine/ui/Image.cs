@@ -11,6 +11,8 @@ public sealed class Image : Component, IRequiresRect
     public System.Numerics.Vector4 SliceBorder { get; set; }
     /// <summary>Canvas units per sprite pixel for the borders of a sliced image.</summary>
     public float SliceScale { get; set; } = 1f;
+    /// <summary>When set, a soft dark copy of the sprite is drawn first, this far away in canvas units.</summary>
+    public System.Numerics.Vector2 ShadowOffset { get; set; }
 
     public UiRect Rect => Owner.Require<UiRect>();
 }

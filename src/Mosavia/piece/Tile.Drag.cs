@@ -32,6 +32,7 @@ public sealed partial class Tile
         _tBaseTransform = Owner.Parent;
         Owner.SetParent(_rtGameBoard.Owner);
         Owner.SetAsLastSibling();
+        Lift(true);
         GameTrace.Write("pick", ("cell", _iTileIdxAccurate), ("fromTray", _vecPickPos == _vecEmpty));
     }
 
@@ -59,9 +60,21 @@ public sealed partial class Tile
         }
         if (_vecPickPos == _vecInGrid && Owner.Parent == _rtGameBoard.Owner && !_bPlaced && !_bTileDragged) RotateTile();
         EnableHorizontLayot(false);
+        Lift(false);
         _bPicked = false;
         _bTileDragged = false;
     }
+
+    /// <summary>A held piece grows a little and casts a shadow, so the player sees it is in hand.</summary>
+    private void Lift(bool up)
+    {
+        var scale = up ? new Vector2(LiftScale) : Vector2.One;
+        _imgMask.Owner.LocalScale = scale;
+        _imgLayout.Owner.LocalScale = scale;
+        _imgMask.ShadowOffset = up ? new Vector2(5f, -7f) : Vector2.Zero;
+    }
+
+    public const float LiftScale = 1.06f;
 
     private void Snap(int x, int y)
     {

@@ -39,6 +39,11 @@ public static class GameBoardBuilder
         var particles = new SceneObject("Particles", canvas) { LocalPosition = layout.BoardCentre };
         var burst = new SceneObject("PlaceBurst", particles).AddComponent<ParticleEffect>();
         burst.Sprite = art.Sprite(AssetCatalog.Ui("particle"));
+        burst.BurstCount = 40;
+        burst.StartSize = 46f;
+        burst.Speed = 420f;
+        burst.Spread = 90f;
+        burst.Lifetime = 0.75f;
         burst.Colors = [Color.FromRgb(0xffe8a3), Color.FromRgb(0xfff6d8), Color.FromRgb(0xffc86b), Color.White];
         main._goParticleBoard = particles;
         return frame.Owner;
