@@ -30,7 +30,7 @@ public sealed partial class MainClass
         _goHelpButton.SetActive(mode != 1 && mode != 2);
         _goFilterButton.SetActive(mode != 1);
         foreach (var arrow in _goScrollArrows) arrow.SetActive(mode != 1);
-        if (mode != 1) EnableScrollBar(true);
+        EnableScrollBar(mode != 1);
     }
 
     public void SetValues()
