@@ -48,10 +48,11 @@ public sealed class Landscapes : IPictureTheme
         }
         float horizon = baseY[0] + 30;
 
-        SKColor Scene(int x, float y)
+        // front: the nearest range to draw; the lake leaves out the shore so it mirrors the far mountains.
+        SKColor Scene(int x, float y, int front)
         {
             x = Math.Clamp(x, 0, PictureBook.Width - 1);
-            for (int k = layers - 1; k >= 0; k--)
+            for (int k = front; k >= 0; k--)
             {
                 float top = ridges[k][x];
                 if (y < top) continue;
@@ -61,13 +62,23 @@ public sealed class Landscapes : IPictureTheme
                 // Rock facets: light the slope of a 2D ridged field from the sun's side.
                 float sx = x / (40f + k * 25), sy = (y - top * 0.6f) / (30f + k * 20) + k * 5;
                 float dRidge = noise.Ridged(sx + 0.05f, sy, 4) - noise.Ridged(sx - 0.05f, sy, 4);
-                float light = 1 + Math.Clamp(dRidge * (sunX > x ? 3f : -3f), -0.35f, 0.35f) * (k < 3 ? 1 : 0.4f);
+                float light = 1 + Math.Clamp(dRidge * 3f * MathF.Tanh((sunX - x) / 120f), -0.35f, 0.35f) * (k < 3 ? 1 : 0.4f);
                 float tex = noise.Fbm(x / (14f + k * 6), y / (10f + k * 5) + k * 11, 4) + 0.35f * noise.Perlin(x / 3.5f, y / 3f + k * 9);
                 var c = Col.Scale(baseCol, light * (0.88f + 0.24f * tex));
                 float below = y - top;
                 // snow caps on the two farthest ranges, broken up by the rock texture
-                if (k < 2 && below < 40 * (1 - (top - 40) / 200f) + tex * 18 && top < baseY[k] - 10)
-                    c = Col.Lerp(c, new SKColor(245, 248, 255), 0.85f);
+                if (k < 2)
+                {
+                    float peak = Math.Clamp((baseY[k] - top) / 40f, 0, 1);
+                    float line = 45 * peak + tex * 22 + dRidge * 60;
+                    c = Col.Lerp(c, Col.Scale(new SKColor(245, 248, 255), light), Math.Clamp((line - below) / 6f, 0, 1) * 0.88f);
+                }
+                else if (k < layers - 1)
+                {
+                    // Forested slopes: a canopy speckle, darker in the hollows.
+                    float canopy = noise.Perlin(x / 4.5f + k * 13, y / 4f);
+                    c = Col.Lerp(c, Col.Scale(Col.Lerp(sky.Near, new SKColor(30, 70, 40), 0.5f), 0.9f + canopy * 0.3f), Math.Clamp(0.35f + canopy * 0.5f, 0, 0.7f) * (kind == 1 ? 0.5f : 0.8f));
+                }
                 // mist pooling in each valley separates the ranges
                 float mist = Math.Clamp((below - 25 - 20 * depth) / 90f, 0, 1) * (1 - depth * 0.7f);
                 c = Col.Lerp(c, sky.Horizon, mist * 0.55f);
@@ -94,11 +105,11 @@ public sealed class Landscapes : IPictureTheme
 
         Raster.Fill(bmp, (x, y) =>
         {
-            if (y < waterY) return Scene(x, y);
+            if (y < waterY) return Scene(x, y, layers - 1);
             float dy = y - waterY;
             float ripple = noise.Perlin(x / 30f, dy / 4f + 3) * (2 + dy * 0.06f);
-            var reflected = Scene((int)(x + ripple), waterY - dy * 1.2f - 2);
-            var water = Col.Lerp(reflected, Col.Scale(sky.Top, 0.7f), 0.35f + dy / 400f);
+            var reflected = Scene((int)(x + ripple), waterY - 40 - dy * 2f, layers - 3);
+            var water = Col.Lerp(Col.Scale(reflected, 0.85f), Col.Scale(sky.Top, 0.6f), 0.2f + dy / 500f);
             float glint = noise.Perlin(x / 6f, dy * 0.9f);
             return Col.Add(water, glint > 0.55f ? 30 : glint * 8);
         });

@@ -44,11 +44,15 @@ public sealed class Towns : IPictureTheme
             using var path = pb.Detach();
             canvas.DrawPath(path, hill);
         }
-        int rows = 6;
+        // Fewer rows means bigger houses: the compositions range from a distant hillside to a close street.
+        int rows = 4 + variant % 4;
+        float firstRow = 130 + (variant % 3) * 25;
+        int towerRow = variant % 2 == 1 ? rows / 2 : -1;
         for (int r = 0; r < rows; r++)
         {
-            float baseY = 150 + r * (waterTop - 150) / (rows - 0.6f) + (harbour ? 0 : r * 6);
-            float scale = 0.55f + r * 0.16f;
+            float baseY = firstRow + r * (waterTop - firstRow) / (rows - 0.6f) + (harbour ? 0 : r * 6);
+            float scale = (0.55f + r * 0.16f) * 6f / (rows + 1.5f) * 1.25f;
+            if (r == towerRow) Tower(canvas, rng, rng.Range(120, 480), baseY - 20 * scale, 26 * scale, 190 * scale);
             float x = rng.Range(-30, 0);
             while (x < 620)
             {
@@ -118,6 +122,33 @@ public sealed class Towns : IPictureTheme
         }
         using var shadow = Paints.Fill(new SKColor(0, 0, 0, 40));
         c.DrawRect(x, baseY - h, w, Math.Max(1, h * 0.06f), shadow);
+    }
+
+    /// <summary>A bell tower with a clock, standing out above the roofs as a landmark.</summary>
+    private static void Tower(SKCanvas c, Rng rng, float x, float baseY, float w, float h)
+    {
+        var stone = new SKColor(225, 205, 170);
+        using var body = Paints.Linear(new SKPoint(x - w / 2, 0), new SKPoint(x + w / 2, 0), Col.Add(stone, 15), Col.Scale(stone, 0.8f));
+        c.DrawRect(x - w / 2, baseY - h, w, h, body);
+        using var course = Paints.Stroke(Col.WithAlpha(Col.Scale(stone, 0.7f), 0.6f), 1);
+        for (float y = baseY - h + 8; y < baseY; y += 8) c.DrawLine(x - w / 2, y, x + w / 2, y, course);
+        using var spire = new SKPathBuilder();
+        spire.MoveTo(x - w * 0.62f, baseY - h);
+        spire.LineTo(x, baseY - h - w * 1.6f);
+        spire.LineTo(x + w * 0.62f, baseY - h);
+        spire.Close();
+        using var spirePath = spire.Detach();
+        using var roof = Paints.Linear(new SKPoint(x - w, 0), new SKPoint(x + w, 0), new SKColor(80, 150, 140), new SKColor(40, 100, 100));
+        c.DrawPath(spirePath, roof);
+        using var face = Paints.Fill(new SKColor(250, 248, 235));
+        using var rim = Paints.Stroke(new SKColor(60, 50, 40), Math.Max(1, w * 0.06f));
+        float cy = baseY - h + w * 0.7f, r = w * 0.32f;
+        c.DrawCircle(x, cy, r, face);
+        c.DrawCircle(x, cy, r, rim);
+        c.DrawLine(x, cy, x, cy - r * 0.7f, rim);
+        c.DrawLine(x, cy, x + r * 0.5f, cy + r * 0.2f, rim);
+        using var arch = Paints.Fill(new SKColor(50, 45, 60));
+        c.DrawRoundRect(x - w * 0.18f, baseY - h + w * 1.3f, w * 0.36f, w * 0.6f, w * 0.18f, w * 0.18f, arch);
     }
 
     private static void Tree(SKCanvas c, Rng rng, float x, float y, float r)
