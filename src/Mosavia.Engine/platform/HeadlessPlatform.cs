@@ -81,6 +81,7 @@ public sealed class HeadlessPlatform : IPlatform
     public void PointerUp() { _next.PointerDown = false; _next.PointerReleased = true; }
     public void Wheel(Vector2 px, float notches) { _next.Pointer = px; _next.Wheel = notches; }
     public void PressBack() => _next.BackPressed = true;
+    public void HoldArrowKeys(bool left, bool right) { _next.LeftHeld = left; _next.RightHeld = right; }
     public void SendPause(bool paused) => _next.PauseChanged = paused;
 
     /// <summary>Presses at a world point, moves there in steps (one frame each), releases.</summary>

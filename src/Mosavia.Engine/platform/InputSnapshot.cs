@@ -12,6 +12,9 @@ public struct InputSnapshot
     public bool PointerReleased;
     public float Wheel;
     public bool BackPressed;
+    /// <summary>The left / right arrow keys are held.</summary>
+    public bool LeftHeld;
+    public bool RightHeld;
     public bool FullScreenToggled;
     /// <summary>Set in the frame the application lost focus or was minimised (true) or came back (false).</summary>
     public bool? PauseChanged;

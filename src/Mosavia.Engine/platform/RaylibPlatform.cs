@@ -98,6 +98,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
             PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left),
             Wheel = Raylib.GetMouseWheelMove(),
             BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace),
+            LeftHeld = Raylib.IsKeyDown(KeyboardKey.Left),
+            RightHeld = Raylib.IsKeyDown(KeyboardKey.Right),
         };
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();

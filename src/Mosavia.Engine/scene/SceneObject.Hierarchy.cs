@@ -43,7 +43,11 @@ public sealed partial class SceneObject
     public void SetSiblingIndex(int index)
     {
         var list = _parent?._children;
-        if (list == null) return;
+        if (list == null)
+        {
+            Host.CurrentOrNull?.World.SetRootIndex(this, index);
+            return;
+        }
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }

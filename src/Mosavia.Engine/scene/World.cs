@@ -20,6 +20,12 @@ public sealed class World
 
     internal int RootIndex(SceneObject o) => _roots.IndexOf(o);
 
+    internal void SetRootIndex(SceneObject o, int index)
+    {
+        if (!_roots.Remove(o)) return;
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), o);
+    }
+
     public SceneObject? Find(string name)
     {
         foreach (var r in _roots)

@@ -10,6 +10,9 @@ public enum LoopKind { Restart, PingPong }
 /// </summary>
 public sealed class Tween
 {
+    // Frame times add up in floating point (three frames of 0.1f fall short of 0.3f): an end or a
+    // start must not slip to the next frame by a rounding error. Routines use the same margin.
+    private const double Tolerance = 1e-6;
     private readonly Func<Vector4> _get;
     private readonly Action<Vector4> _set;
     private readonly Func<Vector4, Vector4, Vector4>? _adjustEnd;
@@ -74,15 +77,15 @@ public sealed class Tween
     internal bool Advance(double now)
     {
         if (IsKilled) return true;
-        if (now < StartTime) return false;
+        if (now + Tolerance < StartTime) return false;
         if (!_begun)
         {
             _begun = true;
             if (!_hasFrom) _from = _get();
             if (_adjustEnd != null) _to = _adjustEnd(_from, _to);
         }
-        bool finished = now >= EndTime || Duration <= 0f;
-        _set(ValueAt(finished ? EndTime - StartTime : now - StartTime));
+        bool finished = now + Tolerance >= EndTime || Duration <= 0f;
+        _set(ValueAt(finished ? Length : Math.Max(0.0, now - StartTime)));
         _onUpdate?.Invoke();
         if (!finished) return false;
         IsDone = true;
@@ -90,10 +93,12 @@ public sealed class Tween
         return true;
     }
 
+    private double Length => Duration * (double)LoopCount;
+
     private Vector4 ValueAt(double elapsed)
     {
         if (Duration <= 0f) return LoopKind == LoopKind.PingPong && LoopCount % 2 == 0 ? _from : _to;
-        int loop = (int)Math.Floor(elapsed / Duration);
+        int loop = elapsed >= Length ? LoopCount : (int)Math.Floor(elapsed / Duration);
         float t = (float)((elapsed - loop * (double)Duration) / Duration);
         if (loop >= LoopCount) { loop = LoopCount - 1; t = 1f; }
         if (LoopKind == LoopKind.PingPong && loop % 2 == 1) t = 1f - t;

@@ -43,6 +43,7 @@ public sealed partial class MainClass
     protected override void Update()
     {
         UpdateTime();
+        FollowArrowKeys();
         updateScroll();
         _sbScroll.Size = 0f;
         if (Host.Current.Platform.Input.BackPressed && !(_pwScript?.IsActive() ?? false) && !_goOnboarding.ActiveSelf)
@@ -50,6 +51,25 @@ public sealed partial class MainClass
     }
 
     protected override void OnApplicationPause(bool paused) => ShowPause();
+
+    private bool _keysHeld;
+
+    /// <summary>The keyboard's arrows act as the tray's arrows, held and released.</summary>
+    private void FollowArrowKeys()
+    {
+        var input = Host.Current.Platform.Input;
+        if (input.LeftHeld || input.RightHeld)
+        {
+            _keysHeld = true;
+            _bLeftPressed = input.LeftHeld && _goScrollArrows[0].ActiveSelf;
+            _bRightPressed = input.RightHeld && _goScrollArrows[1].ActiveSelf;
+        }
+        else if (_keysHeld)
+        {
+            _keysHeld = false;
+            ReleaseLeft();
+        }
+    }
 
     public void ShowPause()
     {
