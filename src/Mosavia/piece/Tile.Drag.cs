@@ -51,12 +51,13 @@ public sealed partial class Tile
     {
         if (Globals.goPickedTile == Owner)
         {
+            // Out of the hand before the drop is judged: the board check counts a dropped piece.
+            Globals.goPickedTile = null;
             Owner.SetParent(_rtGameBoard.Owner);
             GetPositionInGrid(out _vecInGrid);
             int x = (int)_vecInGrid.X, y = (int)_vecInGrid.Y;
             if (CanPlaceTile(x, y)) Snap(x, y);
             else ReturnToPickPlace();
-            Globals.goPickedTile = null;
         }
         if (_vecPickPos == _vecInGrid && Owner.Parent == _rtGameBoard.Owner && !_bPlaced && !_bTileDragged) RotateTile();
         EnableHorizontLayot(false);
