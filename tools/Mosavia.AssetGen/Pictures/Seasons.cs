@@ -6,7 +6,7 @@ namespace Mosavia.AssetGen.Pictures;
 /// <summary>One forest walked through the year: variant 0 is early spring, variant 9 deep winter.</summary>
 public sealed class Seasons : IPictureTheme
 {
-    public string Name => "Forests through the seasons";
+    public string Name => "Forest seasons";
 
     private sealed record Season(SKColor Sky, SKColor Haze, SKColor[] Leaves, SKColor Ground, SKColor GroundSpots, float LeafCover, bool Snow);
 

@@ -47,11 +47,13 @@ public sealed class UnderTheSea : IPictureTheme
         });
         using var canvas = new SKCanvas(bmp);
         FarSilhouettes(canvas, rng, deep);
-        int rocks = rng.Int(2, 5);
-        for (int i = 0; i < rocks; i++) Rock(canvas, rng, noise, rng.Range(0, 600), floorY + rng.Range(0, 50), rng.Range(40, 90));
-        int weeds = rng.Int(8, 16);
-        for (int i = 0; i < weeds; i++) Weed(canvas, rng, rng.Range(0, 600), floorY + rng.Range(10, 80), rng.Range(90, 260));
-        int corals = rng.Int(4, 8);
+        // Three kinds of seabed: a coral reef, a kelp forest, a rocky ledge.
+        int kind = variant % 3;
+        int rocks = kind == 2 ? rng.Int(6, 9) : rng.Int(2, 5);
+        for (int i = 0; i < rocks; i++) Rock(canvas, rng, noise, rng.Range(0, 600), floorY + rng.Range(0, 50), rng.Range(40, kind == 2 ? 120 : 90));
+        int weeds = kind == 1 ? rng.Int(22, 30) : rng.Int(6, 12);
+        for (int i = 0; i < weeds; i++) Weed(canvas, rng, rng.Range(0, 600), floorY + rng.Range(10, 80), kind == 1 ? rng.Range(200, 420) : rng.Range(90, 240));
+        int corals = kind == 0 ? rng.Int(9, 14) : rng.Int(2, 5);
         for (int i = 0; i < corals; i++) Coral(canvas, rng, rng.Range(20, 580), floorY + rng.Range(15, 70), rng.Range(40, 90));
         for (int i = 0; i < 6; i++) Starfish(canvas, rng, rng.Range(10, 590), rng.Range(floorY + 30, 445), rng.Range(8, 16));
         int schools = rng.Int(3, 6);
