@@ -86,12 +86,14 @@ public class HintTests
         f.Platform.StepSeconds(0.3f);
         int last = Enumerable.Range(0, f.Strip.ChildCount).Last(k => f.Strip.GetChild(k).ActiveSelf);
         Assert.True(last < f.Strip.ChildCount - 1, "this seed must leave an interior piece at the tray's end");
+        // Only an overshooting scroll gets here; the scroll view pulls the strip back, so ask at once.
         f.Strip.LocalPosition = new Vector2(-(last + 1) * 250f, f.Strip.LocalPosition.Y);
-        TapHint(f);
+        Assert.Equal(-1, f.Main.GetFirstActiveTile());
+        f.Main.HelpTile();
         f.Platform.StepSeconds(0.5f);
         Assert.Equal(48, f.Strip.ChildCount);
         Assert.Equal(4, Stock(f));
-        Assert.Equal(-1, f.Main.GetFirstActiveTile());
+        Assert.Equal("4", f.Main._tmpCountText.Text);
     }
 
     [Theory]
