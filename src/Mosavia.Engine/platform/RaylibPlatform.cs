@@ -15,6 +15,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     private float _delta;
     private bool? _focused;
     private bool _quit;
+    private long _frames;
 
     public RaylibPlatform(WindowOptions options, Log log)
     {
@@ -23,7 +24,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         Data = new DataFolder(options.DataDir);
         Preferences = new Preferences(Data, log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(640, 360);
@@ -63,6 +64,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
     public void EndFrame()
     {
+        if (_frames++ == 0) LogFirstFrame();
         if (_options.ScreenshotPath is { } path && _time >= _options.ScreenshotAfter) SaveScreenshot(path);
         Raylib.EndDrawing();
     }
@@ -70,9 +72,14 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public Texture LoadTexture(string path)
     {
         if (!File.Exists(path)) throw new FileNotFoundException($"Picture {path} is missing.", path);
-        var tex = Raylib.LoadTexture(path);
+        var image = Raylib.LoadImage(path);
+        if (!Raylib.IsImageValid(image)) throw new InvalidDataException($"Picture {path} cannot be read.");
+        // Mipmaps made on the CPU: the GPU path compiles a blit program per format, which software
+        // renderers take a tenth of a second over.
+        Raylib.ImageMipmaps(ref image);
+        var tex = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         if (tex.Id == 0) throw new InvalidDataException($"Picture {path} cannot be read.");
-        Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         _textures[tex.Id] = tex;
@@ -106,6 +113,13 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         // The first reading only records the state: a window that opens without focus is not a pause.
         if (_focused is bool was && focused != was) _input.PauseChanged = !focused;
         _focused = focused;
+    }
+
+    private void LogFirstFrame()
+    {
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        var ms = (DateTime.Now - started).TotalMilliseconds;
+        Log.Info($"First frame drawn {ms:0} ms after the process started.");
     }
 
     private void SaveScreenshot(string path)

@@ -9,41 +9,51 @@ namespace Mosavia.Engine;
 internal sealed class FontSet
 {
     private static readonly int[] AtlasSizes = [36, 84];
-    private readonly Font[] _regular;
-    private readonly Font[] _bold;
+
+    private readonly Font?[] _regular = new Font?[AtlasSizes.Length];
+    private readonly Font?[] _bold = new Font?[AtlasSizes.Length];
+    private readonly string _regularPath;
+    private readonly string _boldPath;
+    private readonly Log _log;
+    private int[]? _codepoints;
+    private bool _missingLogged;
 
     public FontSet(string regularPath, string boldPath, Log log)
     {
-        var codepoints = Codepoints();
-        _regular = Load(regularPath, codepoints, log);
-        _bold = File.Exists(boldPath) ? Load(boldPath, codepoints, log) : _regular;
+        _regularPath = regularPath;
+        _boldPath = File.Exists(boldPath) ? boldPath : regularPath;
+        _log = log;
     }
 
-    /// <summary>The atlas that best serves text of <paramref name="pixelSize"/>.</summary>
+    /// <summary>
+    /// The atlas that best serves text of <paramref name="pixelSize"/>. Each atlas is rasterised the
+    /// first time a text needs it, so start-up pays only for the fonts the first screen shows.
+    /// </summary>
     public Font For(float pixelSize, bool bold)
     {
+        int i = pixelSize <= AtlasSizes[0] * 1.1f ? 0 : AtlasSizes.Length - 1;
         var set = bold ? _bold : _regular;
-        return pixelSize <= AtlasSizes[0] * 1.1f ? set[0] : set[^1];
+        return set[i] ??= Load(bold ? _boldPath : _regularPath, AtlasSizes[i]);
     }
 
-    private static Font[] Load(string path, int[] codepoints, Log log)
+    private Font Load(string path, int size)
     {
         if (!File.Exists(path))
         {
-            log.Error($"Font {path} is missing (Debian package fonts-dejavu-core); using the built-in font, which has no Cyrillic.");
-            var d = Raylib.GetFontDefault();
-            return [d, d];
+            if (!_missingLogged) _log.Error($"Font {path} is missing (Debian package fonts-dejavu-core); using the built-in font, which has no Cyrillic.");
+            _missingLogged = true;
+            return Raylib.GetFontDefault();
         }
-        var fonts = new Font[AtlasSizes.Length];
-        for (int i = 0; i < AtlasSizes.Length; i++)
-        {
-            fonts[i] = Raylib.LoadFontEx(path, AtlasSizes[i], codepoints, codepoints.Length);
-            var tex = fonts[i].Texture;
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-            fonts[i].Texture = tex;
-        }
-        return fonts;
+        _codepoints ??= Codepoints();
+        var font = Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageMipmaps(ref image);
+        var tex = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadTexture(font.Texture);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        font.Texture = tex;
+        return font;
     }
 
     private static int[] Codepoints()

@@ -19,6 +19,18 @@ public sealed partial class MainClass
     public void SetTime()
     {
         if (!_goTime.ActiveSelf) return;
+        _shownSecond = int.MinValue;
+        WriteClock();
+    }
+
+    private int _shownSecond = int.MinValue;
+
+    /// <summary>The label changes once a second; rebuilding its text every frame would only make garbage.</summary>
+    private void WriteClock()
+    {
+        int second = (int)_fTime;
+        if (second == _shownSecond) return;
+        _shownSecond = second;
         _tmproTime.Text = ClockText(_fTime);
     }
 
@@ -28,7 +40,7 @@ public sealed partial class MainClass
             (_pwScript?.IsActive() ?? false) || !_goTime.ActiveSelf) return;
         if (_fTime < 0f) return;
         _fTime -= Host.DeltaTime;
-        _tmproTime.Text = ClockText(_fTime);
+        WriteClock();
         if ((int)_fTime <= 0 && !_timeUp)
         {
             // Without a fail window yet, the clock stops itself once, as the shown window would stop it.
