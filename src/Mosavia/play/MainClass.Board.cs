@@ -100,6 +100,8 @@ public sealed partial class MainClass
         SetTime();
         Globals.bShowImage = false;
         _imgHelpImg.Owner.SetActive(false);
+        // The preview put the board away; closing the preview is not the only way out of it.
+        rtBoard.Owner.SetActive(true);
         Strip.LocalPosition = Vector2.Zero;
         _goScrollBar.SetActive(true);
         _goTapLock.SetActive(false);
