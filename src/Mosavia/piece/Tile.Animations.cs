@@ -13,6 +13,9 @@ public sealed partial class Tile
     public const float HintFlightSeconds = 0.33f;
     public const float FadeSeconds = 0.2f;
 
+    /// <summary>On its way to its cell as a hint: on the board, but not lying on a cell yet.</summary>
+    public bool IsFlying { get; private set; }
+
     public void PutPieceAndShowParticles(Vector2 worldPos, Vector2 localPos)
     {
         if (_psParticles != null)
@@ -46,8 +49,10 @@ public sealed partial class Tile
         int x = _iTileIdxAccurate % Globals.iTileX, y = _iTileIdxAccurate / Globals.iTileX;
         _vecPutPosition = PutPositionOf(x, y);
         GameTrace.Write("hint", ("cell", _iTileIdxAccurate));
+        IsFlying = true;
         Tweens.LocalMove(Owner, _vecPutPosition, HintFlightSeconds).OnComplete(() =>
         {
+            IsFlying = false;
             _bPlaced = true;
             _vecInGrid = new Vector2(x, y);
             MarkInArray(x, y, 2);
@@ -105,6 +110,7 @@ public sealed partial class Tile
     public void CancelMotion()
     {
         Tweens.Kill(Owner);
+        IsFlying = false;
         StopRoutine(_waitAndPlace);
         _waitAndPlace = null;
         _vecInGrid = _vecEmpty;

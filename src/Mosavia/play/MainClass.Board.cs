@@ -31,14 +31,18 @@ public sealed partial class MainClass
     }
 
     /// <summary>
-    /// Pieces lying on the board. The piece in the player's hand is a child of the board while it is
-    /// dragged, but it lies nowhere yet, so it does not fill a cell.
+    /// Pieces lying on the board. The piece in the player's hand and a hinted piece still in flight
+    /// are children of the board, but they lie on no cell yet, so they do not make the board full.
     /// </summary>
     private int PiecesOnBoard()
     {
-        int n = rtBoard.Owner.ChildCount;
+        int n = 0;
         var held = Globals.goPickedTile;
-        if (held != null && held.Parent == rtBoard.Owner) n--;
+        foreach (var child in rtBoard.Owner.Children)
+        {
+            if (child == held || child.GetComponent<Tile>() is { IsFlying: true }) continue;
+            n++;
+        }
         return n;
     }
 
@@ -116,6 +120,8 @@ public sealed partial class MainClass
         SetHintCounter(true);
         ResetTiles();
         ShuffleTiles();
+        // Lay the shuffled order out, so each piece shows in its own slot (the hint and a refused drop go by slot).
+        RecalculateTilesScrollBar(_fScrollBarWidth, _rtScroll.Height);
         GameTrace.Write("restart");
     }
 
