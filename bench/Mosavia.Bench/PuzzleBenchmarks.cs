@@ -31,6 +31,7 @@ public class PuzzleBenchmarks
         Open();
         var main = MainClass.instance ?? throw new InvalidOperationException("No puzzle controller.");
         var strip = main._rtScrollViewContent.Owner;
+        if (strip.ChildCount != 108) throw new InvalidOperationException($"The tray holds {strip.ChildCount} pieces, not 108.");
         var piece = strip.GetChild(0);                       // the first slot is in view when the tray opens
         _held = Camera.WorldToScreen(piece.Position);
         _platform.PointerDown(_held);
@@ -58,8 +59,13 @@ public class PuzzleBenchmarks
     [GlobalSetup(Target = nameof(SetUpBoard))]
     public void SetUpLoad() => Open();
 
-    [Benchmark(Description = "set-up: 108-piece board (LoadNow)")]
-    public void SetUpBoard() => _host.Scenes.LoadNow("Game");
+    /// <summary>The scene's build, then the first frame, in which the controller's Start cuts and lays out the pieces.</summary>
+    [Benchmark(Description = "set-up: 108-piece board (LoadNow + first frame)")]
+    public void SetUpBoard()
+    {
+        _host.Scenes.LoadNow("Game");
+        _platform.StepFrame();
+    }
 
     [GlobalCleanup]
     public void CleanUp()
