@@ -33,11 +33,11 @@ public static class GameControlsBuilder
         anchor.Side = ScreenSide.Left;
         anchor.Inset = 84f;
 
-        var clock = UiFactory.Image("Clock", canvas, layout.ClockPosition, new Vector2(220f, 84f), Ui("panel"), Color.FromRgb(0x39435a, 0.95f));
+        var clock = UiFactory.Image("Clock", canvas, layout.ClockPosition, new Vector2(190f, 80f), Ui("panel"), Color.FromRgb(0x39435a, 0.95f));
         clock.SliceBorder = new Vector4(48);
         clock.SliceScale = 0.4f;
         clock.RaycastTarget = false;
-        var text = UiFactory.Label("Time", clock.Owner, Vector2.Zero, new Vector2(200f, 70f), "", 46f, GameScene.Cream);
+        var text = UiFactory.Label("Time", clock.Owner, Vector2.Zero, new Vector2(172f, 66f), "", 44f, GameScene.Cream);
         text.Bold = true;
         main._goTime = clock.Owner;
         main._tmproTime = text;
