@@ -26,6 +26,19 @@ public sealed class Landscapes : IPictureTheme
 
     public void Paint(SKBitmap bmp, int variant, Rng rng)
     {
+        switch (variant)
+        {
+            case 0: Land.RiverValley.Paint(bmp, rng); return;
+            case 1: Land.Coastline.Paint(bmp, rng); return;
+            case 2: Land.FarmHills.Paint(bmp, rng); return;
+            case 3: Land.Dunes.Paint(bmp, rng); return;
+            case 4: Land.Waterfall.Paint(bmp, rng); return;
+            case 5: Land.RiceTerraces.Paint(bmp, rng); return;
+            case 6: Land.GlacierLake.Paint(bmp, rng); return;
+            case 7: Land.Volcano.Paint(bmp, rng); return;
+            case 8: Land.Lavender.Paint(bmp, rng); return;
+            case 9: Land.Canyon.Paint(bmp, rng); return;
+        }
         var sky = Skies[variant % Skies.Length];
         var noise = new Noise(rng.NextULong());
         int kind = variant % 3; // 0 lake, 1 meadow, 2 pine valley
