@@ -19,6 +19,16 @@ public sealed class Towns : IPictureTheme
 
     public void Paint(SKBitmap bmp, int variant, Rng rng)
     {
+        switch (variant)
+        {
+            case 1: Town.CanalCity.Paint(bmp, rng); return;
+            case 2: Town.MarketSquare.Paint(bmp, rng); return;
+            case 3: Town.NightStreet.Paint(bmp, rng); return;
+            case 4: Town.SnowVillage.Paint(bmp, rng); return;
+            case 6: Town.CastleTown.Paint(bmp, rng); return;
+            case 7: Town.Rooftops.Paint(bmp, rng); return;
+            case 9: Town.Windmills.Paint(bmp, rng); return;
+        }
         var noise = new Noise(rng.NextULong());
         var palette = Facades[variant % Facades.Length];
         bool harbour = variant % 2 == 0;
@@ -67,7 +77,7 @@ public sealed class Towns : IPictureTheme
         else Street(canvas, rng, waterTop);
     }
 
-    private static void House(SKCanvas c, Rng rng, Noise n, float x, float baseY, float w, float h, SKColor col, bool dusk, int row)
+    internal static void House(SKCanvas c, Rng rng, Noise n, float x, float baseY, float w, float h, SKColor col, bool dusk, int row)
     {
         var shade = dusk ? Col.Scale(col, 0.7f) : col;
         using var wall = Paints.Linear(new SKPoint(x, 0), new SKPoint(x + w, 0), Col.Add(shade, 12), Col.Scale(shade, 0.85f));
@@ -125,7 +135,7 @@ public sealed class Towns : IPictureTheme
     }
 
     /// <summary>A bell tower with a clock, standing out above the roofs as a landmark.</summary>
-    private static void Tower(SKCanvas c, Rng rng, float x, float baseY, float w, float h)
+    internal static void Tower(SKCanvas c, Rng rng, float x, float baseY, float w, float h)
     {
         var stone = new SKColor(225, 205, 170);
         using var body = Paints.Linear(new SKPoint(x - w / 2, 0), new SKPoint(x + w / 2, 0), Col.Add(stone, 15), Col.Scale(stone, 0.8f));
@@ -151,7 +161,7 @@ public sealed class Towns : IPictureTheme
         c.DrawRoundRect(x - w * 0.18f, baseY - h + w * 1.3f, w * 0.36f, w * 0.6f, w * 0.18f, w * 0.18f, arch);
     }
 
-    private static void Tree(SKCanvas c, Rng rng, float x, float y, float r)
+    internal static void Tree(SKCanvas c, Rng rng, float x, float y, float r)
     {
         using var trunk = Paints.Fill(new SKColor(90, 60, 40));
         c.DrawRect(x - r * 0.1f, y - r * 1.2f, r * 0.2f, r * 1.2f, trunk);
@@ -160,7 +170,7 @@ public sealed class Towns : IPictureTheme
         c.DrawCircle(x, y - r * 1.5f, r, crown);
     }
 
-    private static void Harbour(SKCanvas c, Rng rng, Noise n, SKBitmap bmp, float top, bool dusk)
+    internal static void Harbour(SKCanvas c, Rng rng, Noise n, SKBitmap bmp, float top, bool dusk)
     {
         c.Flush();
         using var snapshot = SKImage.FromBitmap(bmp);
