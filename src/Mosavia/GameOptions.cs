@@ -18,6 +18,7 @@ public sealed record GameOptions
           --rotate              pieces arrive turned by quarter turns
           --seed S              repeatable shuffles and turns
           --trace FILE          write what happens on the board to FILE, one JSON object a line
+          --frame-stats         log the CPU time of a frame every five seconds
           --help                this text
         """;
 
@@ -34,6 +35,7 @@ public sealed record GameOptions
     public bool Rotate { get; init; }
     public int? Seed { get; init; }
     public string? TracePath { get; init; }
+    public bool FrameStats { get; init; }
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a one-line reason.</summary>
     public static GameOptions Parse(IReadOnlyList<string> args)
@@ -57,6 +59,7 @@ public sealed record GameOptions
                 "--rotate" => o with { Rotate = true },
                 "--seed" => o with { Seed = ParseInt(a, Next(), int.MinValue, int.MaxValue) },
                 "--trace" => o with { TracePath = Next() },
+                "--frame-stats" => o with { FrameStats = true },
                 _ => throw new FormatException($"unknown option '{a}'."),
             };
         }

@@ -40,7 +40,7 @@ public static class GameWindow
         };
 
         using var platform = new RaylibPlatform(window, log);
-        var engine = new Host(platform);
+        var engine = new Host(platform) { LogFrameTimes = options.FrameStats };
         int code = GameStart.Prepare(engine, options);
         if (code != 0) return code;
         engine.Run();

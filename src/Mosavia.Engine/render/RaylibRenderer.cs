@@ -5,23 +5,31 @@ namespace Mosavia.Engine;
 
 /// <summary>
 /// Draws the active tree in order: parents before children, siblings in order. Group alpha
-/// multiplies down, rectangle clips become scissor boxes, sprite masks go through the mask shader.
+/// multiplies down, rectangle clips become scissor boxes, sprite masks clip through the sprite
+/// shader; whatever lies outside the window or its clip is skipped.
 /// </summary>
 internal sealed class RaylibRenderer : IRenderer
 {
+    // raylib flushes on its own after 256 texture changes and would drop the mask bindings.
+    private const int FlushAfterTextureChanges = 200;
     private readonly Func<uint, Texture2D> _texture;
     private readonly FontSet _fonts;
-    private readonly MaskShader _mask;
+    private readonly SpriteShader _shader;
+    private readonly MaskSlots _slots;
     private readonly Dictionary<TextLabel, TextLayout> _layouts = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<Rectangle> _scissors = new();
     private Matrix3x2 _view;
+    private Rectangle _visible;
     private float _scale;
+    private Matrix3x2 _toMask;
+    private int _maskSlot = -1;
 
     public RaylibRenderer(Func<uint, Texture2D> texture, FontSet fonts)
     {
         _texture = texture;
         _fonts = fonts;
-        _mask = new MaskShader();
+        _shader = new SpriteShader();
+        _slots = new MaskSlots(_shader, texture);
     }
 
     public Color Background { get; set; } = Color.FromRgb(0x1d2433);
@@ -30,13 +38,19 @@ internal sealed class RaylibRenderer : IRenderer
     {
         _view = Camera.View;
         _scale = Camera.ScaleFactor;
+        var screen = Camera.ScreenSize;
+        _visible = new Rectangle(0, 0, screen.X, screen.Y);
         Rlgl.DisableBackfaceCulling();
-        var roots = world.Roots;
-        for (int i = 0; i < roots.Count; i++) DrawNode(roots[i], 1f, false);
         Rlgl.DrawRenderBatchActive();
+        _slots.Clear();
+        QuadDrawer.TextureChanges = 0;
+        _shader.Begin();
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++) DrawNode(roots[i], 1f);
+        _shader.End();
     }
 
-    private void DrawNode(SceneObject o, float alpha, bool masked)
+    private void DrawNode(SceneObject o, float alpha)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         var group = o.GetComponent<GroupAlpha>();
@@ -45,14 +59,15 @@ internal sealed class RaylibRenderer : IRenderer
 
         var image = o.GetComponent<Image>();
         var mask = o.GetComponent<Mask>();
+        // A mask clips its whole subtree to its rectangle: outside the visible area nothing of it shows.
+        if (mask is { Enabled: true } && image != null && !IsVisible(image.Rect)) return;
         bool clip = o.GetComponent<RectClip>() != null && PushScissor(o.Require<UiRect>());
         bool masking = false;
         if (image is { Enabled: true, Sprite: not null } && image.ShadowOffset != Vector2.Zero) DrawShadow(image, alpha);
-        if (mask is { Enabled: true } && image?.Sprite != null && !masked && _mask.IsValid)
+        if (mask is { Enabled: true } && image?.Sprite != null && _maskSlot < 0 && _shader.IsValid)
         {
             if (mask.ShowMaskGraphic) DrawImage(image, alpha);
-            _mask.Begin(_texture(image.Sprite.Texture.Handle), image.Sprite, image.Rect.LocalRect, o.LocalToWorld);
-            masking = true;
+            masking = BeginMask(image);
         }
         else if (image is { Enabled: true }) DrawImage(image, alpha);
 
@@ -62,29 +77,45 @@ internal sealed class RaylibRenderer : IRenderer
         if (particles is { Alive: > 0 }) DrawParticles(particles, alpha);
 
         var children = o.Children;
-        for (int i = 0; i < children.Count; i++) DrawNode(children[i], alpha, masked || masking);
+        for (int i = 0; i < children.Count; i++) DrawNode(children[i], alpha);
 
-        if (masking) _mask.End();
+        if (masking) _maskSlot = -1;
         if (clip) PopScissor();
+    }
+
+    private bool BeginMask(Image image)
+    {
+        int slot = _slots.SlotOf(image.Sprite!);
+        if (slot < 0)
+        {
+            Flush();
+            _slots.Clear();
+            slot = _slots.SlotOf(image.Sprite!);
+        }
+        _toMask = SpriteShader.ScreenToMaskUv(image.Sprite!, image.Rect.LocalRect, image.Owner.LocalToWorld, _view);
+        _maskSlot = slot;
+        return true;
     }
 
     private void DrawImage(Image image, float alpha)
     {
         var c = image.Color;
-        if (c.A * alpha <= 0.002f) return;
+        if (c.A * alpha <= 0.002f || !IsVisible(image.Rect)) return;
+        KeepBatchBindings();
         var rect = image.Rect.LocalRect;
         var m = image.Owner.LocalToWorld * _view;
         var tint = c with { A = c.A * alpha };
         if (image.Sprite is { } s && image.SliceBorder != Vector4.Zero) SlicedDrawer.Draw(s, image.SliceBorder, image.SliceScale, rect, m, tint);
-        else if (image.Sprite is { } s2) QuadDrawer.Draw(s2.Texture.Handle, rect, m, MaskShader.SpriteUv(s2), tint);
-        else QuadDrawer.Draw(Rlgl.GetTextureIdDefault(), rect, m, new Vector4(0, 0, 1, 1), tint);
+        else if (image.Sprite is { } s2) QuadDrawer.Draw(s2.Texture.Handle, rect, m, SpriteShader.SpriteUv(s2), tint, _toMask, _maskSlot);
+        else QuadDrawer.Draw(Rlgl.GetTextureIdDefault(), rect, m, new Vector4(0, 0, 1, 1), tint, _toMask, _maskSlot);
     }
 
     private void DrawShadow(Image image, float alpha)
     {
         var s = image.Sprite!;
+        KeepBatchBindings();
         var m = image.Owner.LocalToWorld * Matrix3x2.CreateTranslation(image.ShadowOffset) * _view;
-        QuadDrawer.Draw(s.Texture.Handle, image.Rect.LocalRect, m, MaskShader.SpriteUv(s), new Color(0f, 0f, 0f, 0.35f * alpha));
+        QuadDrawer.Draw(s.Texture.Handle, image.Rect.LocalRect, m, SpriteShader.SpriteUv(s), new Color(0f, 0f, 0f, 0.35f * alpha));
     }
 
     private unsafe void DrawText(TextLabel label, float alpha)
@@ -103,6 +134,7 @@ internal sealed class RaylibRenderer : IRenderer
         var color = new Raylib_cs.Color((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)(c.A * alpha * 255));
         for (int i = 0; i < layout.Lines.Count; i++)
         {
+            KeepBatchBindings();
             var (utf8, width) = layout.Lines[i];
             float x = label.Align switch
             {
@@ -120,13 +152,15 @@ internal sealed class RaylibRenderer : IRenderer
                 }
                 Raylib.DrawTextPro(layout.Font, (sbyte*)p, origin, offset, angle, px, px * TextLayout.Spacing, color);
             }
+            QuadDrawer.Forget();
         }
     }
 
     private void DrawParticles(ParticleEffect fx, float alpha)
     {
         if (fx.Sprite is not { } s) return;
-        var uv = MaskShader.SpriteUv(s);
+        KeepBatchBindings();
+        var uv = SpriteShader.SpriteUv(s);
         foreach (ref readonly var p in fx.Particles)
         {
             float life = p.Age / p.Life;
@@ -137,18 +171,22 @@ internal sealed class RaylibRenderer : IRenderer
         }
     }
 
+    /// <summary>Flushes before raylib would do it unasked, so the mask bindings can be made again.</summary>
+    private void KeepBatchBindings()
+    {
+        if (QuadDrawer.TextureChanges >= FlushAfterTextureChanges) Flush();
+    }
+
+    private void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        QuadDrawer.TextureChanges = 0;
+        _slots.Rebind();
+    }
+
     private bool PushScissor(UiRect rect)
     {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.WorldCorners(corners);
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (var w in corners)
-        {
-            var s = Vector2.Transform(w, _view);
-            x0 = Math.Min(x0, s.X); y0 = Math.Min(y0, s.Y); x1 = Math.Max(x1, s.X); y1 = Math.Max(y1, s.Y);
-        }
-        var box = new Rectangle(x0, y0, x1 - x0, y1 - y0);
-        if (_scissors.Count > 0) box = Intersect(box, _scissors.Peek());
+        var box = Intersect(ScreenBox(rect), _scissors.Count > 0 ? _scissors.Peek() : _visible);
         _scissors.Push(box);
         Apply(box);
         return true;
@@ -158,11 +196,45 @@ internal sealed class RaylibRenderer : IRenderer
     {
         _scissors.Pop();
         if (_scissors.Count > 0) Apply(_scissors.Peek());
-        else Raylib.EndScissorMode();
+        else
+        {
+            Raylib.EndScissorMode();
+            AfterFlush();
+        }
     }
 
-    private static void Apply(Rectangle r) =>
+    private void Apply(Rectangle r)
+    {
         Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        AfterFlush();
+    }
+
+    private void AfterFlush()
+    {
+        QuadDrawer.TextureChanges = 0;
+        _slots.Rebind();
+    }
+
+    /// <summary>Whether any of a rectangle can show inside the current clip and the window.</summary>
+    private bool IsVisible(UiRect rect)
+    {
+        var box = ScreenBox(rect);
+        var area = _scissors.Count > 0 ? _scissors.Peek() : _visible;
+        return box.X < area.X + area.Width && box.X + box.Width > area.X && box.Y < area.Y + area.Height && box.Y + box.Height > area.Y;
+    }
+
+    private Rectangle ScreenBox(UiRect rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.WorldCorners(corners);
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var w in corners)
+        {
+            var s = Vector2.Transform(w, _view);
+            x0 = Math.Min(x0, s.X); y0 = Math.Min(y0, s.Y); x1 = Math.Max(x1, s.X); y1 = Math.Max(y1, s.Y);
+        }
+        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
+    }
 
     private static Rectangle Intersect(Rectangle a, Rectangle b)
     {

@@ -33,12 +33,18 @@ public sealed class Host
     public static float DeltaTime => Current.Platform.DeltaTime;
     public static double Time => Current.Platform.Time;
 
+    /// <summary>When set, the log gets the mean and worst CPU time of a frame's step every few seconds.</summary>
+    public bool LogFrameTimes { get; set; }
+
     /// <summary>Runs frames until the window closes or the game quits.</summary>
     public void Run()
     {
+        var stats = new FrameStats(Platform.Log);
         while (!Platform.QuitRequested && Platform.BeginFrame())
         {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             Step();
+            if (LogFrameTimes) stats.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start), Platform.Time);
             Platform.EndFrame();
         }
     }
