@@ -21,6 +21,8 @@ public static class QuickPlay
             return $"picture {picture} is locked; finish the pictures before it to unlock it.";
         Globals.iActualImageIdx = picture;
         Globals.iSelectedLevelMode = Globals.iGameMode[picture];
+        // The picture and the outlines share one texture: a piece then draws in one go.
+        GameArt.Current.LoadTogether([AssetCatalog.Picture(picture), .. Enumerable.Range(0, AssetCatalog.MaskCount).Select(AssetCatalog.Outline)]);
         Globals.sprMainImage = GameArt.Current.Sprite(AssetCatalog.Picture(picture));
         Globals.ApplyCut(tiles48, rotate);
         return null;

@@ -47,6 +47,17 @@ public sealed class HeadlessPlatform : IPlatform
         return new Texture(System.IO.Path.GetFileName(path), w, h, ++_textureIds);
     }
 
+    public IReadOnlyList<Texture> LoadAtlas(IReadOnlyList<string> paths)
+    {
+        var sizes = paths.Select(PngHeader.ReadSize).ToList();
+        var (places, w, h) = AtlasPacker.Pack(sizes);
+        uint id = ++_textureIds;
+        return paths.Select((p, i) => new Texture(System.IO.Path.GetFileName(p), sizes[i].Width, sizes[i].Height, id)
+        {
+            OffsetX = places[i].X, OffsetY = places[i].Y, BackingWidth = w, BackingHeight = h,
+        }).ToList();
+    }
+
     public Texture CreateTexture(string name, int width, int height) => new(name, width, height, ++_textureIds);
 
     /// <summary>Runs one frame that lasts <paramref name="dt"/> seconds.</summary>

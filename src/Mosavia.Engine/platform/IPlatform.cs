@@ -26,5 +26,7 @@ public interface IPlatform : IClock
     bool BeginFrame();
     void EndFrame();
     Texture LoadTexture(string path);
+    /// <summary>Loads pictures into one platform texture, so that what is drawn with them shares batches.</summary>
+    IReadOnlyList<Texture> LoadAtlas(IReadOnlyList<string> paths);
     void Quit();
 }

@@ -86,6 +86,45 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         return new Texture(Path.GetFileName(path), tex.Width, tex.Height, tex.Id);
     }
 
+    public IReadOnlyList<Texture> LoadAtlas(IReadOnlyList<string> paths)
+    {
+        var images = new List<Raylib_cs.Image>();
+        try
+        {
+            foreach (var path in paths)
+            {
+                if (!File.Exists(path)) throw new FileNotFoundException($"Picture {path} is missing.", path);
+                var img = Raylib.LoadImage(path);
+                if (!Raylib.IsImageValid(img)) throw new InvalidDataException($"Picture {path} cannot be read.");
+                Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+                images.Add(img);
+            }
+            var (places, w, h) = AtlasPacker.Pack(images.Select(i => (i.Width, i.Height)).ToList());
+            var atlas = Raylib.GenImageColor(w, h, new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)0));
+            for (int i = 0; i < images.Count; i++)
+            {
+                var img = images[i];
+                Raylib.ImageDraw(ref atlas, img, new Rectangle(0, 0, img.Width, img.Height),
+                    new Rectangle(places[i].X, places[i].Y, img.Width, img.Height), new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)255));
+            }
+            Raylib.ImageMipmaps(ref atlas);
+            var tex = Raylib.LoadTextureFromImage(atlas);
+            Raylib.UnloadImage(atlas);
+            if (tex.Id == 0) throw new InvalidDataException("A texture of the pictures could not be made.");
+            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+            _textures[tex.Id] = tex;
+            return paths.Select((p, i) => new Texture(Path.GetFileName(p), images[i].Width, images[i].Height, tex.Id)
+            {
+                OffsetX = places[i].X, OffsetY = places[i].Y, BackingWidth = w, BackingHeight = h,
+            }).ToList();
+        }
+        finally
+        {
+            foreach (var img in images) Raylib.UnloadImage(img);
+        }
+    }
+
     public void Quit() => _quit = true;
 
     public void Dispose()

@@ -12,10 +12,11 @@ internal static class SlicedDrawer
         l *= fit; r *= fit; b *= fit; t *= fit;
         Span<float> xs = [rect.X, rect.X + l, rect.XMax - r, rect.XMax];
         Span<float> ys = [rect.Y, rect.Y + b, rect.YMax - t, rect.YMax];
-        float tw = s.Texture.Width, th = s.Texture.Height;
-        Span<float> us = [s.Rect.X / tw, (s.Rect.X + border.X) / tw, (s.Rect.XMax - border.Z) / tw, s.Rect.XMax / tw];
+        var tex = s.Texture;
+        float tw = tex.BackingWidth, th = tex.BackingHeight, ox = tex.OffsetX, top = tex.OffsetY + tex.Height;
+        Span<float> us = [(ox + s.Rect.X) / tw, (ox + s.Rect.X + border.X) / tw, (ox + s.Rect.XMax - border.Z) / tw, (ox + s.Rect.XMax) / tw];
         // Texture v runs top-down; the sprite rectangle is measured from the bottom.
-        Span<float> vs = [1f - s.Rect.Y / th, 1f - (s.Rect.Y + border.Y) / th, 1f - (s.Rect.YMax - border.W) / th, 1f - s.Rect.YMax / th];
+        Span<float> vs = [(top - s.Rect.Y) / th, (top - s.Rect.Y - border.Y) / th, (top - s.Rect.YMax + border.W) / th, (top - s.Rect.YMax) / th];
         for (int i = 0; i < 3; i++)
             for (int j = 0; j < 3; j++)
             {

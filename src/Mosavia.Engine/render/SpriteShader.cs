@@ -108,8 +108,11 @@ internal sealed class SpriteShader
     /// <summary>(u min, v min, u max, v max) of the sprite in top-down texture coordinates.</summary>
     internal static Vector4 SpriteUv(Sprite s)
     {
-        float w = s.Texture.Width, h = s.Texture.Height;
-        return new Vector4(s.Rect.X / w, 1f - s.Rect.YMax / h, s.Rect.XMax / w, 1f - s.Rect.Y / h);
+        var t = s.Texture;
+        float bw = t.BackingWidth, bh = t.BackingHeight;
+        // Sprite rectangles count from the picture's bottom; the backing texture's rows from its top.
+        float top = t.OffsetY + t.Height;
+        return new Vector4((t.OffsetX + s.Rect.X) / bw, (top - s.Rect.YMax) / bh, (t.OffsetX + s.Rect.XMax) / bw, (top - s.Rect.Y) / bh);
     }
 
     /// <summary>Screen pixels → world → the mask's own frame → its rectangle (0..1) → texture coordinates.</summary>

@@ -46,6 +46,23 @@ public sealed class GameArt
         return t;
     }
 
+    /// <summary>
+    /// Loads the pictures not loaded yet into one texture, so that pieces (picture and outline)
+    /// draw without switching textures.
+    /// </summary>
+    public void LoadTogether(IEnumerable<string> relatives)
+    {
+        var wanted = relatives.Where(r => !_textures.ContainsKey(r)).Distinct().ToList();
+        if (wanted.Count == 0) return;
+        IReadOnlyList<Texture> loaded;
+        try { loaded = _platform.LoadAtlas(wanted.Select(r => Path.Combine(Root, r)).ToList()); }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            throw new AssetException(e is FileNotFoundException f ? f.FileName ?? Root : Root, e.Message);
+        }
+        for (int i = 0; i < wanted.Count; i++) _textures[wanted[i]] = loaded[i];
+    }
+
     /// <summary>The whole texture as a sprite, pivot in the middle, at <paramref name="pixelsPerUnit"/>.</summary>
     public Sprite Sprite(string relative, float pixelsPerUnit = 1f)
     {
