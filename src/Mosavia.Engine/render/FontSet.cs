@@ -8,7 +8,7 @@ namespace Mosavia.Engine;
 /// </summary>
 internal sealed class FontSet
 {
-    private static readonly int[] AtlasSizes = [36, 84];
+    private static readonly int[] AtlasSizes = [36, 72];
 
     private readonly Font?[] _regular = new Font?[AtlasSizes.Length];
     private readonly Font?[] _bold = new Font?[AtlasSizes.Length];
@@ -47,6 +47,8 @@ internal sealed class FontSet
         _codepoints ??= Codepoints();
         var font = Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
         var image = Raylib.LoadImageFromTexture(font.Texture);
+        // Glyphs need only grey and alpha: half the memory of colour.
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
         Raylib.ImageMipmaps(ref image);
         var tex = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
