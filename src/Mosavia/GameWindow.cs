@@ -1,4 +1,5 @@
 using System.Reflection;
+using Mosavia.Content;
 using Mosavia.Engine;
 using Mosavia.Scenes;
 
@@ -23,6 +24,14 @@ public static class GameWindow
             return 2;
         }
         log.WriteTo(data);
+        // A missing or damaged picture or sound is named before any window opens.
+        try { AssetCatalog.Verify(GameArt.DefaultRoot()); }
+        catch (AssetException e)
+        {
+            log.Error(e.Message);
+            Console.Error.WriteLine($"mosavia: {e.Message} Regenerate the assets (see assets/README.md) or reinstall the game.");
+            return 1;
+        }
         var prefs = new Preferences(data, log);
         var fonts = Path.Combine(AppContext.BaseDirectory, "fonts");
         var window = new WindowOptions

@@ -40,7 +40,7 @@ public sealed class GameArt
         try { t = _platform.LoadTexture(path); }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            throw new AssetException(path, e.Message);
+            throw new AssetException(path, "cannot be loaded", e);
         }
         _textures[relative] = t;
         return t;
@@ -58,7 +58,7 @@ public sealed class GameArt
         try { loaded = _platform.LoadAtlas(wanted.Select(r => Path.Combine(Root, r)).ToList()); }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            throw new AssetException(e is FileNotFoundException f ? f.FileName ?? Root : Root, e.Message);
+            throw new AssetException(e is FileNotFoundException f ? f.FileName ?? Root : Root, "cannot be loaded", e);
         }
         for (int i = 0; i < wanted.Count; i++) _textures[wanted[i]] = loaded[i];
     }
@@ -81,7 +81,7 @@ public sealed class GameArt
         try { c = _platform.Audio.LoadClip(path); }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            throw new AssetException(path, e.Message);
+            throw new AssetException(path, "cannot be loaded", e);
         }
         _clips[relative] = c;
         return c;
