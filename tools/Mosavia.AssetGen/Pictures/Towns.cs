@@ -21,12 +21,15 @@ public sealed class Towns : IPictureTheme
     {
         switch (variant)
         {
+            case 0: Town.LighthouseHarbour.Paint(bmp, rng); return;
             case 1: Town.CanalCity.Paint(bmp, rng); return;
             case 2: Town.MarketSquare.Paint(bmp, rng); return;
             case 3: Town.NightStreet.Paint(bmp, rng); return;
             case 4: Town.SnowVillage.Paint(bmp, rng); return;
+            case 5: Town.Promenade.Paint(bmp, rng); return;
             case 6: Town.CastleTown.Paint(bmp, rng); return;
             case 7: Town.Rooftops.Paint(bmp, rng); return;
+            case 8: Town.HillVillage.Paint(bmp, rng); return;
             case 9: Town.Windmills.Paint(bmp, rng); return;
         }
         var noise = new Noise(rng.NextULong());
