@@ -46,8 +46,11 @@ public sealed class Fractals : IPictureTheme
     {
         double zr = v.Julia ? px : 0, zi = v.Julia ? py : 0;
         double cr = v.Julia ? v.Jr : px, ci = v.Julia ? v.Ji : py;
-        double trap = double.MaxValue;
-        int i = 0;
+        double trap = double.MaxValue, ring = double.MaxValue;
+        // Stripe average: how the orbit's angle swings, averaged over its life; it draws fine ribbons across the
+        // wide escape bands that smooth colouring alone leaves flat.
+        double stripe = 0, prevStripe = 0;
+        int i = 0, counted = 0;
         for (; i < v.MaxIter; i++)
         {
             double zr2 = zr * zr, zi2 = zi * zi;
@@ -55,18 +58,32 @@ public sealed class Fractals : IPictureTheme
             zi = 2 * zr * zi + ci;
             zr = zr2 - zi2 + cr;
             trap = Math.Min(trap, Math.Abs(zr * zi));
+            ring = Math.Min(ring, Math.Abs(Math.Sqrt(zr * zr + zi * zi) - 0.6));
+            if (i > 0)
+            {
+                prevStripe = stripe;
+                stripe += 0.5 + 0.5 * Math.Sin(5 * Math.Atan2(zi, zr));
+                counted++;
+            }
         }
         if (i == v.MaxIter)
         {
-            // Inside: colour by how close the orbit came to the axes.
+            // Inside: colour by how close the orbit came to the axes and to a ring.
             float t = (float)Math.Clamp(-Math.Log10(trap + 1e-9) / 6.0, 0, 1);
-            return Col.Scale(Col.Cosine(t + v.Phase, v.A, v.B, v.C, v.D), 0.35f + 0.3f * t);
+            float rr = (float)Math.Clamp(ring * 4, 0, 1);
+            return Col.Scale(Col.Cosine(t + v.Phase + rr * 0.3f, v.A, v.B, v.C, v.D), 0.4f + 0.35f * t + 0.25f * (1 - rr));
         }
         double mod = Math.Sqrt(zr * zr + zi * zi);
-        double smooth = i + 1 - Math.Log(Math.Log(mod)) / Math.Log(2);
+        double frac = 1 - Math.Log(Math.Log(mod)) / Math.Log(2);
+        double smooth = i + frac;
         float tt = (float)(Math.Sqrt(smooth) * v.Cycle * 6) + v.Phase;
+        double avg = counted > 1 ? prevStripe / (counted - 1) : 0, avg2 = counted > 0 ? stripe / counted : 0;
+        float st = (float)(avg + (avg2 - avg) * Math.Clamp(frac, 0, 1));
         // Soft contour bands keep the wide escape regions from reading as one flat colour.
-        float band = 0.82f + 0.18f * MathF.Cos((float)(Math.Log(smooth + 1) * 9));
-        return Col.Scale(Col.Cosine(tt, v.A, v.B, v.C, v.D), band);
+        float band = 0.8f + 0.2f * MathF.Cos((float)(Math.Log(smooth + 1) * 9));
+        float glow = (float)Math.Exp(-ring * 6);
+        var baseCol = Col.Cosine(tt + st * 0.35f, v.A, v.B, v.C, v.D);
+        baseCol = Col.Lerp(baseCol, Col.Cosine(tt + 0.5f, v.A, v.B, v.C, v.D), glow * 0.45f);
+        return Col.Scale(baseCol, band * (0.55f + 0.6f * st));
     }
 }
