@@ -27,16 +27,17 @@ internal static class Canyon
                 if (k == baseY.Length - 1 && below > 50)
                 {
                     float rx = 300 + 160 * MathF.Sin(y / 35f), dist = MathF.Abs(x - rx);
-                    if (dist < 18 + (y - 400) * 0.2f)
+                    if (dist < 30 + (y - 400) * 0.35f)
                     {
                         var river = Col.Lerp(new SKColor(60, 140, 110), new SKColor(120, 190, 160), 0.5f + 0.5f * n.Perlin(x / 6f, y / 3f));
                         return Col.Add(river, n.Perlin(x / 2f, y) > 0.55f ? 40 : 0);
                     }
-                    if (dist < 30 + (y - 400) * 0.3f) return Col.Scale(new SKColor(80, 120, 60), 0.8f + 0.3f * n.Perlin(x / 2f, y / 2f));
+                    if (dist < 44 + (y - 400) * 0.45f) return Col.Scale(new SKColor(80, 120, 60), 0.8f + 0.3f * n.Perlin(x / 2f, y / 2f));
                 }
                 float band = MathF.Sin(y / (4f * s) + n.Perlin(x / 60f, k) * 2);
                 var rock = Col.Lerp(new SKColor(170, 70, 40), new SKColor(225, 140, 80), 0.5f + 0.4f * band);
-                if (((int)(y / (9 * s)) & 3) == 0) rock = Col.Lerp(rock, new SKColor(240, 210, 170), 0.4f);
+                float seam = MathF.Sin((y + 14 * n.Fbm(x / 70f, k * 3.7f, 3)) / (5.5f * s) + k * 1.7f) * MathF.Sin(y / (13f * s) + n.Perlin(x / 120f, k + 9) * 3);
+                rock = Col.Lerp(rock, new SKColor(240, 210, 170), Math.Clamp(seam - 0.35f, 0, 0.6f) * 0.7f);
                 float slope = (Rim(k, x + 3) - Rim(k, x - 3));
                 float light = 0.85f + Math.Clamp(-slope * 0.03f, -0.2f, 0.25f) + 0.15f * n.Fbm(x / (5f * s), y / (14f * s), 4);
                 rock = Col.Scale(rock, light);

@@ -31,7 +31,8 @@ internal static class Volcano
                 return Col.Lerp(sky.At(x, y), ash, Math.Clamp((plume + 0.9f - pd - 0.25f) * 3, 0, 0.95f));
             }
             if (y < top && y < 300) return sky.At(x, y);
-            if (y < 330)
+            float fieldTop = 322 + 16 * n.Fbm(x / 35f, 4.2f, 4);
+            if (y < fieldTop)
             {
                 float below = y - top;
                 var rock = Col.Lerp(new SKColor(50, 40, 45), new SKColor(110, 80, 70), 0.5f + 0.5f * n.Fbm(x / 10f, y / 8f, 4));
@@ -54,7 +55,10 @@ internal static class Volcano
             var basalt = Col.Lerp(new SKColor(30, 28, 32), new SKColor(80, 70, 70), 0.5f + 0.5f * n.Fbm(x / 7f, y / 5f, 4));
             float crack = 1 - MathF.Abs(n.Fbm(x / 45f + n.Perlin(x / 20f, y / 20f) * 0.6f, y / 16f, 3));
             float glow = Math.Clamp((crack - 0.9f) * 14, 0, 1);
-            return Col.Lerp(basalt, new SKColor(255, 120, 30), glow);
+            // Fade the cone's ash into the field over a ragged margin instead of a hard line.
+            var ashRock = Col.Lerp(new SKColor(50, 40, 45), new SKColor(110, 80, 70), 0.5f + 0.5f * n.Fbm(x / 10f, y / 8f, 4));
+            basalt = Col.Lerp(ashRock, basalt, Math.Clamp((y - fieldTop) / 28f + 0.15f * n.Perlin(x / 6f, y / 6f), 0, 1));
+            return Col.Lerp(basalt, new SKColor(255, 120, 30), glow * Math.Clamp((y - fieldTop) / 20f, 0.2f, 1));
         });
         using var canvas = new SKCanvas(bmp);
         using (var glow = Paints.Blurred(new SKColor(255, 140, 40, 150), 16))
