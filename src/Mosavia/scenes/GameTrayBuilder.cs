@@ -19,6 +19,7 @@ public static class GameTrayBuilder
         tray.SliceScale = 0.5f;
         main._rtScroll = tray.Rect;
         var scroll = tray.Owner.AddComponent<ScrollView>();
+        scroll.WheelStep = layout.SlotWidth;
         main._srScroll = scroll;
 
         var viewport = UiFactory.Image("Viewport", tray.Owner, layout.TrayTopLeft, new Vector2(layout.TrayWidth, layout.TrayHeight), null, Color.Clear);
