@@ -102,7 +102,9 @@ public sealed partial class MainClass
     }
 
     /// <summary>1.65 × the cell side in single precision, rounded half away from zero, plus one.</summary>
-    private float MaskSide(int cell) => MathF.Round(_fRescaleRatio * cell, MidpointRounding.AwayFromZero) + 1f;
+    public static float MaskSide(float ratio, int cell) => MathF.Round(ratio * cell, MidpointRounding.AwayFromZero) + 1f;
+
+    private float MaskSide(int cell) => MaskSide(_fRescaleRatio, cell);
 
     /// <summary>The shape of the piece of cell <paramref name="idx"/>, from its place and the previous piece's shape.</summary>
     public int GetTileIndex(int idx)

@@ -48,7 +48,8 @@ public sealed partial class MainClass : Component
     public int iTileH;
     private SceneObject? tmpGO;
     private Vector2 tmpTilePos;
-    private readonly float _fRescaleRatio = 1.65f;
+    public const float RescaleRatio = 1.65f;
+    private readonly float _fRescaleRatio = RescaleRatio;
     private Vector2 _vecImgSize;
     private Vector2 _vecMaskSize;
     private Tile? _tile;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mosavia.Play;
 using Mosavia.State;
 
 namespace Mosavia.Scenes;
@@ -23,7 +24,7 @@ public sealed record GameLayout(int Cells, float SlotWidth, int VisibleSlots)
     {
         int cellsX = Globals.iTileX > 0 ? Globals.iTileX : 8;
         int cell = (int)(BoardWidth / cellsX);
-        float mask = MathF.Round(1.65f * cell, MidpointRounding.AwayFromZero) + 1f;
+        float mask = MainClass.MaskSide(MainClass.RescaleRatio, cell);
         return new GameLayout(cellsX * (Globals.iTileY > 0 ? Globals.iTileY : 6), 2f * mask, Globals.iDefaultTileCount);
     }
 
