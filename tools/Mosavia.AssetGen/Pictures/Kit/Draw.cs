@@ -86,14 +86,4 @@ public static class Draw
         pb.Close();
         return pb.Detach();
     }
-
-    public static void Grass(SKCanvas c, Rng rng, int count, SKRect area, SKColor col, float len)
-    {
-        using var p = Paints.Stroke(col, 1.2f);
-        for (int i = 0; i < count; i++)
-        {
-            float x = rng.Range(area.Left, area.Right), y = rng.Range(area.Top, area.Bottom), l = len * rng.Range(0.5f, 1.2f) * (0.4f + 0.6f * (y - area.Top) / Math.Max(1, area.Height));
-            c.DrawLine(x, y, x + rng.Range(-0.4f, 0.4f) * l, y - l, p);
-        }
-    }
 }

@@ -12,8 +12,8 @@ internal static class CanalCity
         TownKit.DaySky(bmp, n, 300, 200);
         using (var canvas = new SKCanvas(bmp))
         {
-            TownKit.Row(canvas, rng, n, 200, 0.7f, TownKit.Cool, false, 0);
-            TownKit.Row(canvas, rng, n, 260, 1.05f, TownKit.Warm, false, 1);
+            TownKit.Row(canvas, rng, 200, 0.7f, TownKit.Cool, false);
+            TownKit.Row(canvas, rng, 260, 1.05f, TownKit.Warm, false);
             using var quay = Paints.Fill(new SKColor(170, 150, 130));
             canvas.DrawRect(0, 260, 600, 12, quay);
         }

@@ -46,8 +46,8 @@ internal static class CastleTown
         for (int r = 0; r < rows.Length; r++)
         {
             float half = 80 + r * 80;
-            TownKit.Row(c, rng, n, rows[r], 0.55f + r * 0.18f, r % 2 == 0 ? TownKit.Warm : TownKit.Cool, false, r, 300 - half, 300 + half);
-            for (int t = 0; t < 4; t++) Towns.Tree(c, rng, rng.Range(0, 600), rows[r] + 2, 10 + r * 3);
+            TownKit.Row(c, rng, rows[r], 0.55f + r * 0.18f, r % 2 == 0 ? TownKit.Warm : TownKit.Cool, false, 300 - half, 300 + half);
+            for (int t = 0; t < 4; t++) RoundTree.Draw(c, rng, rng.Range(0, 600), rows[r] + 2, 10 + r * 3);
         }
         Draw.Birds(c, rng, 8, new SKRect(40, 30, 200, 120), new SKColor(40, 40, 50), 6);
     }

@@ -38,7 +38,7 @@ internal static class LighthouseHarbour
             for (float x = rng.Range(-20, 0); x < 260 + r * 15; )
             {
                 float w = rng.Range(30, 46) * s * 1.3f, h = rng.Range(34, 55) * s * 1.3f;
-                if (baseY > Head(x) + 8) Towns.House(c, rng, n, x, baseY, w, h, rng.Pick(TownKit.Warm), false, r);
+                if (baseY > Head(x) + 8) House.Draw(c, rng, x, baseY, w, h, rng.Pick(TownKit.Warm), false);
                 x += w + rng.Range(0, 8);
             }
         }

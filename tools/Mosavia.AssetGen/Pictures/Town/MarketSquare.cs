@@ -14,8 +14,8 @@ internal static class MarketSquare
         TownKit.DaySky(bmp, n, 120, 140, 0.6f);
         TownKit.Cobbles(bmp, n, 235, new SKColor(180, 165, 145));
         using var c = new SKCanvas(bmp);
-        Towns.Tower(c, rng, 280, 200, 40, 170);
-        TownKit.Row(c, rng, n, 240, 1.1f, TownKit.Warm, false, 0);
+        BellTower.Draw(c, rng, 280, 200, 40, 170);
+        TownKit.Row(c, rng, 240, 1.1f, TownKit.Warm, false);
         using (var fountain = Paints.Linear(new SKPoint(0, 270), new SKPoint(0, 300), new SKColor(210, 200, 190), new SKColor(140, 130, 120)))
         {
             c.DrawOval(300, 292, 60, 14, fountain);

@@ -22,10 +22,10 @@ internal static class NightStreet
         using (var moon = Paints.Radial(new SKPoint(470, 60), 60, new SKColor(255, 250, 220, 120), new SKColor(255, 250, 220, 0)))
             c.DrawCircle(470, 60, 60, moon);
         using (var disc = Paints.Fill(new SKColor(250, 245, 215))) c.DrawCircle(470, 60, 20, disc);
-        TownKit.Row(c, rng, n, 250, 0.8f, TownKit.Cool, true, 0);
+        TownKit.Row(c, rng, 250, 0.8f, TownKit.Cool, true);
         // Dim the far row and the sky only; the near facades keep their lit windows at full strength.
         using (var dark = Paints.Fill(new SKColor(10, 10, 40, 90))) c.DrawRect(0, 0, 600, 335, dark);
-        TownKit.Row(c, rng, n, 335, 1.5f, TownKit.Warm, true, 1);
+        TownKit.Row(c, rng, 335, 1.5f, TownKit.Warm, true);
         for (int i = 0; i < 5; i++)
         {
             float x = 40 + i * 130 + rng.Range(-10, 10), y = 440;

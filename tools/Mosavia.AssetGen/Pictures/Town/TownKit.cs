@@ -16,13 +16,13 @@ internal static class TownKit
         Raster.Fill(bmp, (x, y) => sky.At(x, y));
     }
 
-    public static void Row(SKCanvas c, Rng rng, Noise n, float baseY, float scale, SKColor[] palette, bool dusk, int row, float from = -30, float to = 620)
+    public static void Row(SKCanvas c, Rng rng, float baseY, float scale, SKColor[] palette, bool dusk, float from = -30, float to = 620)
     {
         float x = from + rng.Range(-20, 0);
         while (x < to)
         {
             float w = rng.Range(34, 58) * scale, h = rng.Range(40, 75) * scale;
-            Towns.House(c, rng, n, x, baseY, w, h, rng.Pick(palette), dusk, row);
+            House.Draw(c, rng, x, baseY, w, h, rng.Pick(palette), dusk);
             x += w + rng.Range(-4, 2) * scale;
         }
     }

@@ -41,7 +41,7 @@ internal static class Windmills
         Mill(c, 440, horizon + 4, 45, rng.Range(0, 1));
         Mill(c, 540, horizon + 2, 30, rng.Range(0, 1));
         Mill(c, 30, horizon + 2, 26, rng.Range(0, 1));
-        for (int i = 0; i < 12; i++) Towns.Tree(c, rng, rng.Range(0, 600), horizon + 4, 8);
+        for (int i = 0; i < 12; i++) RoundTree.Draw(c, rng, rng.Range(0, 600), horizon + 4, 8);
         Draw.Birds(c, rng, 10, new SKRect(250, 40, 560, 160), new SKColor(50, 50, 60), 6);
         for (int i = 0; i < 4; i++) TownKit.Person(c, rng, rng.Range(100, 500), rng.Range(400, 445), 38);
     }
