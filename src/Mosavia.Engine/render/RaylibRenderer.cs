@@ -126,7 +126,7 @@ internal sealed class RaylibRenderer : IRenderer
 
         var rect = label.Rect.LocalRect;
         var world = label.Owner.LocalToWorld;
-        float px = layout.PixelSize, lineH = px * 1.15f;
+        float px = layout.PixelSize, lineH = px * TextFit.LineHeight;
         float top = rect.YMax * scale - (rect.Height * scale - layout.Lines.Count * lineH) / 2f;
         var origin = Vector2.Transform(Vector2.Zero, world * _view);
         float angle = -label.Owner.Rotation.EulerZ;

@@ -29,45 +29,13 @@ internal sealed class TextLayout
         _size = label.Rect.Size;
         _scale = scale;
         _fontSize = label.FontSize;
-        float maxW = _size.X * scale, maxH = _size.Y * scale;
-        float px = label.FontSize * scale;
-        float min = Math.Max(4f, label.MinFontSize * scale);
-        var lines = new List<string>();
-        while (true)
-        {
-            Font = fonts.For(px, label.Bold);
-            Wrap(label, px, maxW, lines);
-            float height = lines.Count * px * 1.15f;
-            float widest = 0f;
-            foreach (var l in lines) widest = Math.Max(widest, Measure(l, px));
-            if ((height <= maxH || maxH <= 0f) && (widest <= maxW || maxW <= 0f) || px <= min) break;
-            px = Math.Max(min, px * 0.92f);
-        }
+        var (px, lines) = TextFit.Fit(label.Text, label.FontSize * scale, Math.Max(4f, label.MinFontSize * scale),
+            _size.X * scale, _size.Y * scale, label.Wrap, (text, size) => Measure(fonts.For(size, label.Bold), text, size));
         PixelSize = px;
+        Font = fonts.For(px, label.Bold);
         Lines.Clear();
-        foreach (var l in lines) Lines.Add((Encoding.UTF8.GetBytes(l + "\0"), Measure(l, px)));
+        foreach (var l in lines) Lines.Add((Encoding.UTF8.GetBytes(l + "\0"), Measure(Font, l, px)));
     }
 
-    private void Wrap(TextLabel label, float px, float maxW, List<string> lines)
-    {
-        lines.Clear();
-        foreach (var paragraph in label.Text.Split('\n'))
-        {
-            if (!label.Wrap || maxW <= 0f) { lines.Add(paragraph); continue; }
-            var current = new StringBuilder();
-            foreach (var word in paragraph.Split(' '))
-            {
-                var attempt = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && Measure(attempt, px) > maxW)
-                {
-                    lines.Add(current.ToString());
-                    current.Clear().Append(word);
-                }
-                else current.Clear().Append(attempt);
-            }
-            lines.Add(current.ToString());
-        }
-    }
-
-    private float Measure(string s, float px) => Raylib.MeasureTextEx(Font, s, px, px * Spacing).X;
+    private static float Measure(Font font, string s, float px) => Raylib.MeasureTextEx(font, s, px, px * Spacing).X;
 }
