@@ -21,6 +21,20 @@ public class ScreenLayoutTests
     {
         using var f = new PuzzleFixture(picture: 2, cut: cut, width: width, height: height);
         f.Platform.StepFrames(2);
+        AssertFits(f, width, height);
+    }
+
+    [Fact]
+    public void A_window_resized_during_play_keeps_everything_on_screen()
+    {
+        using var f = new PuzzleFixture(picture: 2, cut: 108, width: 1920, height: 1080);
+        f.Platform.ScreenSize = new Vector2(1024, 768);
+        f.Platform.StepFrames(2);
+        AssertFits(f, 1024, 768);
+    }
+
+    private static void AssertFits(PuzzleFixture f, int width, int height)
+    {
         var boxes = Parts.ToDictionary(p => p, p => ScreenBox(f.Host.World.Find(p)!));
 
         foreach (var (name, box) in boxes)
