@@ -9,14 +9,15 @@ public sealed class Fractals : IPictureTheme
 {
     public string Name => "Fractals";
 
-    private sealed record View(bool Julia, double Cx, double Cy, double Width, double Jr, double Ji, int MaxIter, float Cycle, float Phase, (float, float, float) A, (float, float, float) B, (float, float, float) C, (float, float, float) D);
+    private sealed record View(bool Julia, double Cx, double Cy, double Width, double Jr, double Ji, int MaxIter, float Cycle, float Phase, (float, float, float) A, (float, float, float) B, (float, float, float) C, (float, float, float) D,
+        double StripeFreq = 5, float StripeHue = 0.35f, float Contour = 0, float ContourFreq = 1, float Gain = 1);
 
     private static readonly View[] Views =
     [
         new(false, -0.7453, 0.1127, 0.0105, 0, 0, 600, 0.035f, 0.0f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 1f, 1f), (0.0f, 0.10f, 0.20f)),
-        new(true, 0, 0, 2.0, -0.8, 0.156, 500, 0.05f, 0.3f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 0.7f, 0.4f), (0.0f, 0.15f, 0.20f)),
-        new(false, -0.761574, -0.0847596, 0.0016, 0, 0, 1200, 0.03f, 0.6f, (0.8f, 0.5f, 0.4f), (0.2f, 0.4f, 0.2f), (2f, 1f, 1f), (0.0f, 0.25f, 0.25f)),
-        new(true, 0, 0, 1.7, 0.285, 0.0125, 600, 0.045f, 0.1f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 1f, 0.5f), (0.8f, 0.9f, 0.3f)),
+        new(true, 0, 0, 2.0, -0.8, 0.156, 500, 0.05f, 0.3f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 0.7f, 0.4f), (0.0f, 0.15f, 0.20f), StripeFreq: 7, Contour: 0.3f, ContourFreq: 1),
+        new(false, -0.761574, -0.0847596, 0.0016, 0, 0, 1200, 0.05f, 0.6f, (0.55f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 1f, 1f), (0.95f, 0.2f, 0.5f), StripeFreq: 7, StripeHue: 0.5f, Contour: 0.22f, ContourFreq: 1, Gain: 1.25f),
+        new(true, 0, 0, 1.7, 0.285, 0.0125, 600, 0.045f, 0.1f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 1f, 0.5f), (0.8f, 0.9f, 0.3f), StripeFreq: 7, Contour: 0.3f, ContourFreq: 1),
         new(true, 0.05, 0.1, 1.25, -0.7269, 0.1889, 800, 0.04f, 0.5f, (0.5f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f), (1f, 1f, 1f), (0.3f, 0.2f, 0.2f)),
     ];
 
@@ -62,7 +63,7 @@ public sealed class Fractals : IPictureTheme
             if (i > 0)
             {
                 prevStripe = stripe;
-                stripe += 0.5 + 0.5 * Math.Sin(5 * Math.Atan2(zi, zr));
+                stripe += 0.5 + 0.5 * Math.Sin(v.StripeFreq * Math.Atan2(zi, zr));
                 counted++;
             }
         }
@@ -82,8 +83,10 @@ public sealed class Fractals : IPictureTheme
         // Soft contour bands keep the wide escape regions from reading as one flat colour.
         float band = 0.8f + 0.2f * MathF.Cos((float)(Math.Log(smooth + 1) * 9));
         float glow = (float)Math.Exp(-ring * 6);
-        var baseCol = Col.Cosine(tt + st * 0.35f, v.A, v.B, v.C, v.D);
+        // Fine contour ripples, one per escape step, give the wide smooth lobes a grain of their own.
+        if (v.Contour > 0) band *= 1 - v.Contour * (0.5f - 0.5f * MathF.Cos((float)(smooth * v.ContourFreq * Math.Tau)));
+        var baseCol = Col.Cosine(tt + st * v.StripeHue, v.A, v.B, v.C, v.D);
         baseCol = Col.Lerp(baseCol, Col.Cosine(tt + 0.5f, v.A, v.B, v.C, v.D), glow * 0.45f);
-        return Col.Scale(baseCol, band * (0.55f + 0.6f * st));
+        return Col.Scale(baseCol, band * (0.55f + 0.6f * st) * v.Gain);
     }
 }
