@@ -12,10 +12,21 @@ internal static class Canyon
         var n = new Noise(rng.NextULong());
         var sky = new SkyKit(n) { Top = new(30, 90, 190), Mid = new(90, 160, 230), Horizon = new(220, 225, 230), SunX = 60, SunY = 40, HorizonY = 150, Cover = 0.6f };
         float[] baseY = [150, 185, 230, 290, 360];
+        const float GapX = 330;
         float Rim(int k, float x)
         {
             float terrace = MathF.Floor((n.Fbm(x / (90f + k * 30), k * 5.3f, 3) + 1) * 3) / 3;
-            return baseY[k] - 40 * terrace - 10 * n.Fbm(x / 25f, k * 2f, 3);
+            float rim = baseY[k] - 40 * terrace - 10 * n.Fbm(x / 25f, k * 2f, 3);
+            // The river has cut a notch through the nearest row, so it can be followed back into the canyon.
+            if (k == baseY.Length - 1) rim += 60 * MathF.Exp(-MathF.Pow((x - GapX) / 45f, 2));
+            return rim;
+        }
+        // Centre and half width of the river at height y: a narrow thread deep in the notch that widens and swings
+        // across the canyon floor towards the front.
+        (float X, float Half) River(float y)
+        {
+            float t = Math.Clamp((y - 330) / 120f, 0, 1);
+            return (GapX + 140 * MathF.Sin((y - 330) / 30f) * t, 5 + 28 * t);
         }
         Raster.Fill(bmp, (x, y) =>
         {
@@ -24,15 +35,17 @@ internal static class Canyon
                 float top = Rim(k, x);
                 if (y < top) continue;
                 float below = y - top, s = 1 + k * 0.5f;
-                if (k == baseY.Length - 1 && below > 50)
+                if (k >= baseY.Length - 2 && y > 330)
                 {
-                    float rx = 300 + 160 * MathF.Sin(y / 35f), dist = MathF.Abs(x - rx);
-                    if (dist < 30 + (y - 400) * 0.35f)
+                    var (rx, half) = River(y);
+                    float dist = MathF.Abs(x - rx + 4 * n.Perlin(y / 12f, 2.5f));
+                    if (dist < half)
                     {
-                        var river = Col.Lerp(new SKColor(60, 140, 110), new SKColor(120, 190, 160), 0.5f + 0.5f * n.Perlin(x / 6f, y / 3f));
+                        var river = Col.Lerp(new SKColor(50, 125, 105), new SKColor(120, 190, 160), 0.5f + 0.5f * n.Perlin(x / 6f, y / 3f));
+                        river = Col.Scale(river, 0.85f + 0.15f * Math.Clamp((y - 330) / 80f, 0, 1));
                         return Col.Add(river, n.Perlin(x / 2f, y) > 0.55f ? 40 : 0);
                     }
-                    if (dist < 44 + (y - 400) * 0.45f) return Col.Scale(new SKColor(80, 120, 60), 0.8f + 0.3f * n.Perlin(x / 2f, y / 2f));
+                    if (dist < half * 1.35f + 4) return Col.Scale(new SKColor(80, 120, 60), 0.8f + 0.3f * n.Perlin(x / 2f, y / 2f));
                 }
                 float band = MathF.Sin(y / (4f * s) + n.Perlin(x / 60f, k) * 2);
                 var rock = Col.Lerp(new SKColor(170, 70, 40), new SKColor(225, 140, 80), 0.5f + 0.4f * band);

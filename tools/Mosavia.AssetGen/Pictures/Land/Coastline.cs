@@ -25,11 +25,17 @@ internal static class Coastline
                 if (y < top || y > h.Sea || x < left) continue;
                 float depth = y - top, scale = 1 + k;
                 if (depth < 4 + k * 5 + 3 * n.Perlin(x / 6f, k)) return Col.Scale(new SKColor(90, 150, 60), 0.85f + 0.3f * n.Perlin(x / 3f, y / 3f));
-                float strata = MathF.Sin(y / (3f * scale) + n.Fbm(x / 40f, y / 40f, 3) * 3) * 0.06f;
-                float streak = n.Fbm(x / (2.5f * scale), y / (25f * scale), 4);
-                var rock = Col.Lerp(new SKColor(235, 230, 215), new SKColor(185, 175, 160), 0.5f + streak);
+                // Chalk: blotchy weathering, broad lit and shaded buttresses, a few wandering cracks and thin
+                // courses of dark flint, rather than a comb of fine vertical streaks.
+                float grain = n.Fbm(x / (9f * scale) + k * 7, y / (13f * scale), 5);
+                float buttress = n.Fbm(x / (28f * scale) + k * 3, y / (70f * scale), 3);
+                float crack = n.Ridged(x / (20f * scale) + 0.5f * n.Fbm(y / 45f, k * 2.7f, 3), k * 5.3f + y / (400f * scale), 2);
+                float course = MathF.Sin(y / (4.5f * scale) + n.Fbm(x / 70f, y / 40f + k, 3) * 2.5f);
+                float flint = course > 0.93f ? Math.Clamp(n.Perlin(x / (2.5f * scale), y / 2f) * 2 + 0.4f, 0, 1) : 0;
+                var rock = Col.Lerp(new SKColor(238, 233, 218), new SKColor(188, 178, 162), Math.Clamp(0.5f + grain * 0.9f, 0, 1));
                 float shade = Math.Clamp((x - left) / (30f * scale), 0, 1);
-                rock = Col.Scale(rock, 0.75f + 0.25f * shade + strata);
+                rock = Col.Scale(rock, (0.75f + 0.25f * shade) * (0.92f + 0.16f * buttress));
+                rock = Col.Lerp(rock, new SKColor(120, 112, 100), Math.Clamp((crack - 0.86f) * 5, 0, 0.55f) + flint * 0.35f);
                 rock = Col.Lerp(rock, new SKColor(170, 195, 215), (2 - k) * 0.22f);
                 float foot = h.Sea - y;
                 if (foot < 6 * scale) rock = Col.Lerp(rock, new SKColor(90, 85, 75), (6 * scale - foot) / (6 * scale) * 0.7f);

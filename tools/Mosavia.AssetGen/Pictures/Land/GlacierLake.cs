@@ -27,8 +27,17 @@ internal static class GlacierLake
             float centre = 300 + 30 * MathF.Sin(y / 40f), half = 8 + (y - 110) * 0.32f;
             if (y > 110 && MathF.Abs(x - centre) < half + 6 * n.Perlin(y / 10f, 3))
             {
-                float crev = MathF.Abs(MathF.Sin((y + 8 * n.Perlin(x / 15f, 7)) / 5f + MathF.Abs(x - centre) / 30f));
-                var ice = Col.Lerp(new SKColor(150, 200, 230), new SKColor(235, 245, 255), 0.35f + 0.65f * crev);
+                // Crevasses bow downstream, come in uneven rows and break off in short runs; faint flow bands run
+                // along the tongue between them.
+                float across = (x - centre) / half;
+                float v = (y + 12 * n.Fbm(x / 30f, y / 40f + 5, 3)) / (7f + y * 0.012f) - across * across * 1.3f;
+                float row = MathF.Floor(v), f = v - row;
+                float open = Math.Clamp(n.Perlin(x / 20f + row * 3.7f, row * 1.9f) * 1.8f + 0.2f, 0, 1);
+                float mid = 0.5f + 0.25f * n.Perlin(row * 2.3f, x / 40f);
+                float crev = Math.Clamp(1 - MathF.Abs(f - mid) / (0.05f + 0.16f * open), 0, 1) * open;
+                float flow = n.Fbm(across * 3 + 11, y / 90f, 3);
+                var ice = Col.Lerp(new SKColor(220, 236, 248), new SKColor(190, 210, 225), Math.Clamp(0.5f + flow, 0, 1));
+                ice = Col.Lerp(ice, new SKColor(60, 125, 190), crev * 0.85f);
                 c = Col.Scale(ice, 0.9f + 0.1f * n.Perlin(x / 4f, y / 4f));
             }
             if (y > shore - 28)

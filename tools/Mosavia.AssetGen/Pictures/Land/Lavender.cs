@@ -33,14 +33,27 @@ internal static class Lavender
             float u = (x - vx) / d;
             float row = u * 14 + n.Perlin(u * 3, d / 40f) * 0.3f;
             float f = row - MathF.Floor(row);
-            float bush = MathF.Sin(f * MathF.PI);
-            var soil = new SKColor(140, 110, 80);
+            var soil = Col.Lerp(new SKColor(140, 110, 80), new SKColor(90, 120, 60), 0.4f);
             var lav = Col.Lerp(new SKColor(110, 80, 170), new SKColor(170, 130, 220), 0.5f + 0.5f * n.Perlin(x / 1.8f, y / 1.8f));
             lav = Col.Lerp(lav, new SKColor(255, 200, 160), Math.Clamp(1 - d / 120f, 0, 0.3f));
-            float cover = Math.Clamp((bush - 0.35f + 0.25f * (d / 240f)) * 3, 0, 1);
-            var c = Col.Lerp(Col.Lerp(soil, new SKColor(90, 120, 60), 0.4f), lav, cover);
-            c = Col.Scale(c, 0.8f + 0.3f * bush);
-            return c;
+            SKColor Rows(float f)
+            {
+                float bush = MathF.Sin(f * MathF.PI);
+                float cover = Math.Clamp((bush - 0.35f + 0.25f * (d / 240f)) * 3, 0, 1);
+                return Col.Scale(Col.Lerp(soil, lav, cover), 0.8f + 0.3f * bush);
+            }
+            // Near the horizon and far to the side the rows are narrower than a few pixels and would shimmer; there they melt into
+            // their average colour, as the eye sees a far field.
+            float rowPx = d / (14f * MathF.Sqrt(1 + u * u)), sharp = Math.Clamp((rowPx - 1f) / 2f, 0, 1);
+            if (sharp >= 1) return Rows(f);
+            float r = 0, g = 0, b = 0;
+            for (int i = 0; i < 8; i++)
+            {
+                var s = Rows((i + 0.5f) / 8);
+                r += s.Red; g += s.Green; b += s.Blue;
+            }
+            var mean = Col.Scale(new SKColor(Col.ClampByte(r / 8), Col.ClampByte(g / 8), Col.ClampByte(b / 8)), 0.88f + 0.24f * n.Fbm(x / 7f, y / 2.5f, 3));
+            return Col.Lerp(mean, Rows(f), sharp);
         });
         using var canvas = new SKCanvas(bmp);
         sky.Rays(canvas, rng, 12, 240, 0.16f);

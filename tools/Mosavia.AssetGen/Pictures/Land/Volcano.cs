@@ -32,6 +32,12 @@ internal static class Volcano
             }
             if (y < top && y < 300) return sky.At(x, y);
             float fieldTop = 322 + 16 * n.Fbm(x / 35f, 4.2f, 4);
+            if (y < top && y < fieldTop)
+            {
+                // Beside the cone the far plain shows as a thin hazy band, lit from the low sun, not as dark rock.
+                var far = Col.Lerp(new SKColor(120, 85, 80), new SKColor(170, 120, 100), 0.5f + 0.5f * n.Fbm(x / 9f, y / 4f, 3));
+                return Col.Lerp(far, sky.Horizon, Math.Clamp(0.6f - (y - 300) / 50f, 0.2f, 0.6f));
+            }
             if (y < fieldTop)
             {
                 float below = y - top;

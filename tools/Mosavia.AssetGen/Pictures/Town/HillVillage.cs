@@ -28,10 +28,17 @@ internal static class HillVillage
             float band = terr - MathF.Floor(terr);
             var g = Col.Lerp(new SKColor(90, 130, 60), new SKColor(160, 170, 80), 0.5f + 0.5f * n.Fbm(x / 12f, y / 9f, 4));
             if (band < 0.08f) g = Col.Lerp(g, new SKColor(190, 175, 150), 0.8f);
-            if (x > 380 && y > 330)
+            // The vineyard's edges wander along the slope and its rows thin out over a few pixels, so the
+            // patch has no ruler-straight corner.
+            float left = 370 + 30 * n.Fbm(y / 50f, 3.3f, 3) + (450 - y) * 0.35f;
+            float upper = 322 + 18 * n.Fbm(x / 60f, 5.1f, 3) - (x - 380) * 0.12f;
+            float inside = MathF.Min(x - left, y - upper) + 4 * n.Perlin(x / 3f, y / 3f);
+            float vine = Math.Clamp(inside / 9f, 0, 1);
+            if (vine > 0)
             {
                 float row = MathF.Sin((x - y * 0.8f) / 5f);
-                g = row > 0.4f ? Col.Lerp(g, new SKColor(60, 90, 40), 0.7f) : Col.Lerp(g, new SKColor(150, 120, 80), 0.4f);
+                var rows = row > 0.4f ? Col.Lerp(g, new SKColor(60, 90, 40), 0.7f) : Col.Lerp(g, new SKColor(150, 120, 80), 0.4f);
+                g = Col.Lerp(g, rows, vine);
             }
             return Col.Add(g, n.Perlin(x / 2f, y / 2f) * 8);
         });

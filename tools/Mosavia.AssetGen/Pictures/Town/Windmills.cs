@@ -14,6 +14,16 @@ internal static class Windmills
         var n = new Noise(rng.NextULong());
         var sky = new SkyKit(n) { SunX = 140, SunY = 60, HorizonY = 230, Cover = 0.65f, CloudScale = 1.3f };
         const float horizon = 235, vx = 300;
+        var grass = new SKColor(90, 160, 60);
+        var edge = new SKColor(110, 150, 60);
+        // The colour of the fields seen from far away: the stripes repeat every twelve bands.
+        float mr = 0, mg = 0, mb = 0;
+        for (int band = 100; band < 112; band++)
+        {
+            var col = band % 4 == 0 ? grass : Tulips[band % Tulips.Length];
+            mr += col.Red * 0.88f + edge.Red * 0.12f; mg += col.Green * 0.88f + edge.Green * 0.12f; mb += col.Blue * 0.88f + edge.Blue * 0.12f;
+        }
+        var far = new SKColor(Col.ClampByte(mr / 12), Col.ClampByte(mg / 12), Col.ClampByte(mb / 12));
         Raster.Fill(bmp, (x, y) =>
         {
             if (y < horizon) return sky.At(x, y);
@@ -22,10 +32,20 @@ internal static class Windmills
             int band = (int)MathF.Floor(u + 100);
             float f = u - MathF.Floor(u);
             var col = Tulips[((band % Tulips.Length) + Tulips.Length) % Tulips.Length];
-            if (band % 4 == 0) col = new SKColor(90, 160, 60);
+            if (band % 4 == 0) col = grass;
             float flowers = n.Perlin(x / 1.8f, y / 1.5f);
             var c = Col.Scale(col, 0.8f + 0.25f * flowers);
-            if (f < 0.06f || f > 0.94f) c = new SKColor(110, 150, 60);
+            if (f < 0.06f || f > 0.94f) c = edge;
+            // Where a stripe is narrower than a few pixels it would flicker from pixel to pixel; there the fields
+            // melt into their mixed colour, flecked with patches of single colours.
+            float bandPx = d / (3 * MathF.Sqrt(1 + (x - vx) * (x - vx) / (d * d)));
+            float sharp = Math.Clamp((bandPx - 1) / 2.5f, 0, 1);
+            if (sharp < 1)
+            {
+                int pick = Math.Clamp((int)((n.Fbm(x / 7f + 40, y / 2.5f, 2) * 0.9f + 0.5f) * Tulips.Length), 0, Tulips.Length - 1);
+                var mix = Col.Lerp(far, Tulips[pick], 0.5f);
+                c = Col.Lerp(Col.Scale(mix, 0.85f + 0.3f * n.Fbm(x / 6f, y / 2f, 3)), c, sharp);
+            }
             float canal = MathF.Abs(y - 300);
             if (canal < 6) c = Col.Lerp(sky.At(x, 200 - (y - 294) * 3), new SKColor(60, 110, 130), 0.4f);
             else if (canal < 9) c = new SKColor(80, 130, 50);
