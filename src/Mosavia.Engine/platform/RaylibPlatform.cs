@@ -103,9 +103,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
             var atlas = Raylib.GenImageColor(w, h, new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)0));
             for (int i = 0; i < images.Count; i++)
             {
-                var img = images[i];
-                Raylib.ImageDraw(ref atlas, img, new Rectangle(0, 0, img.Width, img.Height),
-                    new Rectangle(places[i].X, places[i].Y, img.Width, img.Height), new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)255));
+                CopyInto(atlas, images[i], places[i].X, places[i].Y);
             }
             Raylib.ImageMipmaps(ref atlas);
             var tex = Raylib.LoadTextureFromImage(atlas);
@@ -123,6 +121,16 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         {
             foreach (var img in images) Raylib.UnloadImage(img);
         }
+    }
+
+    /// <summary>Copies the rows of an RGBA picture into a larger RGBA picture; no blending, as the gap is empty.</summary>
+    private static unsafe void CopyInto(Raylib_cs.Image atlas, Raylib_cs.Image img, int x, int y)
+    {
+        byte* dst = (byte*)atlas.Data;
+        byte* src = (byte*)img.Data;
+        int row = img.Width * 4;
+        for (int r = 0; r < img.Height; r++)
+            Buffer.MemoryCopy(src + r * row, dst + ((y + r) * atlas.Width + x) * 4, row, row);
     }
 
     public void Quit() => _quit = true;
