@@ -80,9 +80,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         var tex = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (tex.Id == 0) throw new InvalidDataException($"Picture {path} cannot be read.");
-        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        _textures[tex.Id] = tex;
+        Register(tex);
         return new Texture(Path.GetFileName(path), tex.Width, tex.Height, tex.Id);
     }
 
@@ -109,9 +107,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
             var tex = Raylib.LoadTextureFromImage(atlas);
             Raylib.UnloadImage(atlas);
             if (tex.Id == 0) throw new InvalidDataException("A texture of the pictures could not be made.");
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-            _textures[tex.Id] = tex;
+            Register(tex);
             return paths.Select((p, i) => new Texture(Path.GetFileName(p), images[i].Width, images[i].Height, tex.Id)
             {
                 OffsetX = places[i].X, OffsetY = places[i].Y, BackingWidth = w, BackingHeight = h,
@@ -121,6 +117,14 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         {
             foreach (var img in images) Raylib.UnloadImage(img);
         }
+    }
+
+    /// <summary>Every loaded texture samples its mipmaps smoothly, stops at its edges and is known to the renderer.</summary>
+    private void Register(Texture2D tex)
+    {
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        _textures[tex.Id] = tex;
     }
 
     /// <summary>Copies the rows of an RGBA picture into a larger RGBA picture; no blending, as the gap is empty.</summary>

@@ -12,11 +12,12 @@ internal static class SlicedDrawer
         l *= fit; r *= fit; b *= fit; t *= fit;
         Span<float> xs = [rect.X, rect.X + l, rect.XMax - r, rect.XMax];
         Span<float> ys = [rect.Y, rect.Y + b, rect.YMax - t, rect.YMax];
-        var tex = s.Texture;
-        float tw = tex.BackingWidth, th = tex.BackingHeight, ox = tex.OffsetX, top = tex.OffsetY + tex.Height;
-        Span<float> us = [(ox + s.Rect.X) / tw, (ox + s.Rect.X + border.X) / tw, (ox + s.Rect.XMax - border.Z) / tw, (ox + s.Rect.XMax) / tw];
-        // Texture v runs top-down; the sprite rectangle is measured from the bottom.
-        Span<float> vs = [(top - s.Rect.Y) / th, (top - s.Rect.Y - border.Y) / th, (top - s.Rect.YMax + border.W) / th, (top - s.Rect.YMax) / th];
+        // Inner edges step in from the sprite's own coordinates, so atlas placement lives in SpriteUv alone.
+        var uv = SpriteShader.SpriteUv(s);
+        float du = 1f / s.Texture.BackingWidth, dv = 1f / s.Texture.BackingHeight;
+        Span<float> us = [uv.X, uv.X + border.X * du, uv.Z - border.Z * du, uv.Z];
+        // Texture v runs top-down; the rows here run bottom-up.
+        Span<float> vs = [uv.W, uv.W - border.Y * dv, uv.Y + border.W * dv, uv.Y];
         for (int i = 0; i < 3; i++)
             for (int j = 0; j < 3; j++)
             {
