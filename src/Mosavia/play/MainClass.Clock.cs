@@ -39,18 +39,14 @@ public sealed partial class MainClass
         if (_goOnboarding.ActiveSelf || (_wsScript?.isActive() ?? false) || (_fsScript?.isActive() ?? false) ||
             (_pwScript?.IsActive() ?? false) || !_goTime.ActiveSelf) return;
         if (_fTime < 0f) return;
+        int before = (int)_fTime;
         _fTime -= Host.DeltaTime;
         WriteClock();
-        if ((int)_fTime <= 0 && !_timeUp)
-        {
-            // Without a fail window yet, the clock stops itself once, as the shown window would stop it.
-            _timeUp = _fsScript == null;
-            GameTrace.Write("fail", ("reason", "time"));
-            _fsScript?.ShowScreen();
-        }
+        if ((int)_fTime > 0) return;
+        // Recorded once, in the frame the clock reaches zero, however many frames ask for the screen.
+        if (before > 0) GameTrace.Write("fail", ("reason", "time"));
+        _fsScript?.ShowScreen();
     }
-
-    private bool _timeUp;
 
     protected override void Update()
     {
